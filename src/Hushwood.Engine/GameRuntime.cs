@@ -1,0 +1,102 @@
+using Hushwood.Engine.Animation;
+using Hushwood.Engine.Audio;
+using Hushwood.Engine.Diagnostics;
+using Hushwood.Engine.Input;
+using Hushwood.Engine.Physics;
+using Hushwood.Engine.Platform;
+using Hushwood.Engine.Resources;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Storage;
+using Hushwood.Engine.Time;
+using Hushwood.Engine.UI;
+
+namespace Hushwood.Engine;
+
+/// <summary>
+/// One running game: clock, world, physics, store, scenes, audio, UI, input, log and platform
+/// services. Every component reaches it through its object. <see cref="Tick"/> runs one frame:
+/// <list type="number">
+/// <item>input dispatch to the UI;</item>
+/// <item>start hooks;</item>
+/// <item>fixed physics steps from scaled time: physics hooks, simulation, trigger notifications;</item>
+/// <item>frame hooks;</item>
+/// <item>animation, audio, UI layout;</item>
+/// <item>removals, a requested scene load, the store's flush.</item>
+/// </list>
+/// The host renders after it.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    public GameRuntime(RuntimeOptions options)
+    {
+        Log = options.Log ?? new EngineLog();
+        Store = options.Store ?? PersistentStore.InMemory();
+        Random = new GameRandom(options.Seed);
+        World = new SceneWorld(this);
+        Scenes = new SceneLoader(this, options.Catalog);
+    }
+
+    public GameClock Clock { get; } = new();
+
+    public SceneWorld World { get; }
+
+    public SceneLoader Scenes { get; }
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public AnimationSystem Animation { get; } = new();
+
+    public AudioSystem Audio { get; } = new();
+
+    public UiSystem Ui { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public PersistentStore Store { get; }
+
+    public EngineLog Log { get; }
+
+    public ResourceLibrary Resources { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public PlatformServices Platform { get; } = new();
+
+    /// <summary>Runs one frame of <paramref name="frameTime"/> real seconds.</summary>
+    public void Tick(float frameTime)
+    {
+        Clock.BeginFrame(frameTime);
+        Ui.DispatchInput(Input);
+        World.RunStarts();
+        RunPhysicsSteps();
+        World.RunFrameHooks();
+        Animation.Advance(Clock.DeltaTime);
+        Audio.Advance(Clock.UnscaledDeltaTime);
+        Ui.Layout();
+        EndFrame();
+    }
+
+    private void RunPhysicsSteps()
+    {
+        var steps = 0;
+        while (Clock.TryTakeStep(steps++))
+        {
+            Clock.InPhysicsStep = true;
+            World.RunPhysicsHooks();
+            Physics.Step(Clock.FixedStep);
+            Physics.DispatchTriggers();
+            Clock.InPhysicsStep = false;
+        }
+    }
+
+    private void EndFrame()
+    {
+        World.ProcessRemovals();
+        Scenes.ProcessPending();
+        Input.EndFrame();
+        Store.Flush();
+    }
+
+    /// <summary>Flushes the store and closes it; the log stays with whoever made it.</summary>
+    public void Dispose() => Store.Dispose();
+}

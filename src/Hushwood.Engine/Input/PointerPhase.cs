@@ -1,0 +1,8 @@
+namespace Hushwood.Engine.Input;
+
+public enum PointerPhase
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,30 @@
+namespace Hushwood.Engine.Platform;
+
+/// <summary>What the device offers the game beyond the engine: language, links, quitting. The host fills these in.</summary>
+public sealed class PlatformServices
+{
+    /// <summary>The device's language as a culture name ("ru-RU", "en-US").</summary>
+    public string SystemLanguage { get; set; } = "en-US";
+
+    /// <summary>Opens a web address with the system's handler. The default only records it.</summary>
+    public Action<string> OpenUrl { get; set; } = static _ => { };
+
+    /// <summary>Set when the game asked to quit; the host ends the loop after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Whether the window has the player's focus.</summary>
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>Raised when the window gains (true) or loses (false) focus; the game pauses on loss.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>The host reports focus changes here.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (Focused == focused) return;
+        Focused = focused;
+        FocusChanged?.Invoke(focused);
+    }
+}

@@ -1,0 +1,16 @@
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Game.Content;
+
+/// <summary>The game's scenes by build index: 0 menu, 1 runner, 2 and up the levels; 100 and up sandboxes.</summary>
+public static class GameScenes
+{
+    public const int Menu = 0;
+    public const int Runner = 1;
+    public const int FirstLevel = 2;
+
+    public static SceneCatalog CreateCatalog() => new SceneCatalog()
+        .Add(Menu, new MenuScene())
+        .Add(Runner, new PlaceholderScene("runner"))
+        .Add(FirstLevel, new PlaceholderScene("level 1"));
+}
