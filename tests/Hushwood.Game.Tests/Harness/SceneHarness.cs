@@ -1,0 +1,52 @@
+using Hushwood.Engine;
+using Hushwood.Engine.Diagnostics;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Storage;
+using Hushwood.Game.Content;
+
+namespace Hushwood.Game.Tests.Harness;
+
+/// <summary>
+/// Runs the game headless for a test: a fresh runtime with an in-memory store and a quiet log,
+/// stepped by whole frames of a fixed length.
+/// </summary>
+internal sealed class SceneHarness : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    public SceneHarness(SceneCatalog? catalog = null, PersistentStore? store = null)
+    {
+        Runtime = new GameRuntime(new RuntimeOptions(catalog ?? GameScenes.CreateCatalog())
+        {
+            Store = store ?? PersistentStore.InMemory(),
+            Log = new EngineLog { EchoToConsole = false },
+            Seed = 1,
+        });
+    }
+
+    public GameRuntime Runtime { get; }
+
+    public SceneWorld World => Runtime.World;
+
+    /// <summary>Loads a scene now, as the host does at start-up.</summary>
+    public SceneHarness Load(int buildIndex)
+    {
+        Assert.True(Runtime.Scenes.LoadNow(buildIndex), $"scene {buildIndex} failed to load");
+        return this;
+    }
+
+    public SceneHarness Step(int frames = 1, float frameTime = FrameTime)
+    {
+        for (var i = 0; i < frames; i++) Runtime.Tick(frameTime);
+        return this;
+    }
+
+    /// <summary>The one live object with this name.</summary>
+    public GameObject Find(string name) =>
+        World.FindByName(name) ?? throw new InvalidOperationException($"no object named '{name}'");
+
+    public T Find<T>() where T : class =>
+        World.FindComponent<T>() ?? throw new InvalidOperationException($"no active {typeof(T).Name}");
+
+    public void Dispose() => Runtime.Dispose();
+}
