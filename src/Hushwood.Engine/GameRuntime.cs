@@ -4,6 +4,7 @@ using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Platform;
+using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Resources;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
@@ -61,6 +62,9 @@ public sealed class GameRuntime : IDisposable
     public GameRandom Random { get; }
 
     public PlatformServices Platform { get; } = new();
+
+    /// <summary>Ambient light and fog that the renderer uses for the whole scene.</summary>
+    public RenderSettings RenderSettings { get; } = new();
 
     /// <summary>Runs one frame of <paramref name="frameTime"/> real seconds.</summary>
     public void Tick(float frameTime)

@@ -1,0 +1,41 @@
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Engine.Rendering;
+
+/// <summary>
+/// A view into the world from its object's transform, looking along the object's forward (+Z)
+/// with its up (+Y). The view shown is that of <see cref="FindActive"/>.
+/// </summary>
+public sealed class Camera : Component
+{
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.05f;
+
+    public float FarClip { get; set; } = 300f;
+
+    /// <summary>What shows where nothing is drawn.</summary>
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Among enabled cameras on active objects, the highest depth is the one shown.</summary>
+    public float Depth { get; set; }
+
+    public bool Enabled { get; set; } = true;
+
+    public bool IsLive => Enabled && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
+
+    /// <summary>The camera shown: the live one of highest depth, the first created among equals; null when there is none.</summary>
+    public static Camera? FindActive(SceneWorld world)
+    {
+        Camera? best = null;
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var candidate = objects[i].GetComponent<Camera>();
+            if (candidate is null || !candidate.IsLive) continue;
+            if (best is null || candidate.Depth > best.Depth) best = candidate;
+        }
+        return best;
+    }
+}

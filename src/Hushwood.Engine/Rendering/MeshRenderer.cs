@@ -1,0 +1,28 @@
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh at its object's transform. Material slot i draws submesh i; slots past the last
+/// submesh draw the last one again, so two materials on a one-submesh mesh draw it twice, in order.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+
+    public List<Material> Materials { get; } = new();
+
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Drawn this frame: enabled, with a mesh, on an object active in the hierarchy.</summary>
+    public bool IsVisible => Enabled && Mesh is not null && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
+
+    /// <summary>Shortcut for the common case of one mesh with one material.</summary>
+    public MeshRenderer With(Mesh mesh, params Material[] materials)
+    {
+        Mesh = mesh;
+        Materials.Clear();
+        Materials.AddRange(materials);
+        return this;
+    }
+}

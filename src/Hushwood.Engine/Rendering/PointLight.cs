@@ -1,0 +1,18 @@
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Engine.Rendering;
+
+/// <summary>Light from a point at its object's position, fading to nothing at <see cref="Range"/>.</summary>
+public sealed class PointLight : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Intensity { get; set; } = 1f;
+
+    /// <summary>Distance in metres at which the light has faded out.</summary>
+    public float Range { get; set; } = 8f;
+
+    public bool Enabled { get; set; } = true;
+
+    public bool IsLit => Enabled && Intensity > 0f && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
+}

@@ -1,0 +1,30 @@
+namespace Hushwood.Engine.Rendering;
+
+/// <summary>Light and air of the whole scene. Scene builders set what they need; a load does not reset it.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>Light that reaches every surface from every side.</summary>
+    public Color AmbientColor { get; set; } = new(0.08f, 0.08f, 0.1f);
+
+    public FogMode FogMode { get; set; } = FogMode.None;
+
+    public Color FogColor { get; set; } = new(0.02f, 0.02f, 0.03f);
+
+    public float FogStart { get; set; } = 5f;
+
+    public float FogEnd { get; set; } = 40f;
+
+    public float FogDensity { get; set; } = 0.05f;
+
+    /// <summary>Back to the defaults: dim ambient, no fog.</summary>
+    public void Reset()
+    {
+        var fresh = new RenderSettings();
+        AmbientColor = fresh.AmbientColor;
+        FogMode = fresh.FogMode;
+        FogColor = fresh.FogColor;
+        FogStart = fresh.FogStart;
+        FogEnd = fresh.FogEnd;
+        FogDensity = fresh.FogDensity;
+    }
+}
