@@ -38,7 +38,8 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            GameObject.Runtime.World.BehaviourEnabledChanged(this);
+            // Builders set fields before attaching; the flag is then read when the object activates.
+            if (IsAttached) GameObject.Runtime.World.BehaviourEnabledChanged(this);
         }
     }
 

@@ -18,6 +18,8 @@ public abstract class Component
     /// <summary>True once the component's object has been removed at the end of a frame.</summary>
     public bool IsRemoved => _gameObject?.IsRemoved ?? false;
 
+    internal bool IsAttached => _gameObject is not null;
+
     internal void Attach(GameObject owner) => _gameObject = owner;
 
     /// <summary>Called when the object becomes active in the hierarchy (also right after attaching to an active object).</summary>
