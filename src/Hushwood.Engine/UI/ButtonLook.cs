@@ -1,0 +1,8 @@
+namespace Hushwood.Engine.UI;
+
+public enum ButtonLook
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,24 @@
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Engine.UI;
+
+/// <summary>
+/// Marks a root object as a UI canvas covering the screen. Its descendants with a <see cref="UiRect"/>
+/// are drawn in hierarchy order; canvases are drawn by <see cref="SortOrder"/>, higher on top
+/// (overlays such as the pause menu), equal orders in the order they were first shown.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private bool _registered;
+
+    public int SortOrder { get; set; }
+
+    internal override void OnObjectActivated()
+    {
+        if (_registered) return;
+        _registered = true;
+        Runtime.Ui.AddCanvas(this);
+    }
+
+    internal override void OnObjectRemoved() => Runtime.Ui.RemoveCanvas(this);
+}

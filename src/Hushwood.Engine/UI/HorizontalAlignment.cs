@@ -1,0 +1,8 @@
+namespace Hushwood.Engine.UI;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,8 @@
+namespace Hushwood.Engine.UI;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
