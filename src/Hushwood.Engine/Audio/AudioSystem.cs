@@ -1,10 +1,172 @@
+using System.Numerics;
+
 namespace Hushwood.Engine.Audio;
 
-/// <summary>Sound sources and the global pause; placeholder until the audio layer lands.</summary>
+/// <summary>
+/// Every sound the sources are playing, kept in real (unscaled) time, and the global audio pause.
+/// Sources ask for plays and stops at any moment; the sound device (<see cref="Backend"/>) hears
+/// of them once a frame, in <see cref="Advance"/>, after the frame hooks. Without a backend the
+/// game runs silent, yet sources still play through their clips in time.
+/// </summary>
 public sealed class AudioSystem
 {
-    /// <summary>The global audio pause: while set, every source is silent and holds its place.</summary>
+    private readonly List<AudioVoice> _voices = new();
+    private readonly Stack<AudioVoice> _pool = new();
+    private readonly List<AudioListener> _listeners = new();
+    private IAudioBackend? _backend;
+    private int _nextVoiceId = 1;
+
+    /// <summary>The global audio pause: while set every sound is held where it is, and sounds asked for wait; clearing it resumes them.</summary>
     public bool Paused { get; set; }
 
-    internal void Advance(float unscaledDeltaTime) { }
+    /// <summary>The sound device. Attaching one starts every sound that is playing from its beginning there.</summary>
+    public IAudioBackend? Backend
+    {
+        get => _backend;
+        set
+        {
+            _backend = value;
+            foreach (var voice in _voices)
+            {
+                voice.Started = false;
+                voice.PausedInBackend = false;
+                voice.Position = 0;
+            }
+        }
+    }
+
+    /// <summary>Sounds playing or held by the pause, one-shots included.</summary>
+    public int PlayingCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var voice in _voices)
+                if (!voice.Ended) count++;
+            return count;
+        }
+    }
+
+    /// <summary>The listener spatial sources fade by: the first active one.</summary>
+    public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
+
+    internal void AddListener(AudioListener listener)
+    {
+        if (!_listeners.Contains(listener)) _listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+
+    internal void PlayMain(AudioSource source, AudioClip clip)
+    {
+        if (source.MainVoice is { } playing) End(playing);
+        source.MainVoice = Rent(source, clip, 1f, source.Loop);
+    }
+
+    internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
+        Rent(source, clip, volumeScale, loop: false);
+
+    internal void StopSource(AudioSource source)
+    {
+        foreach (var voice in _voices)
+            if (voice.Source == source) End(voice);
+    }
+
+    /// <summary>Moves every sound on by <paramref name="unscaledDeltaTime"/> (unless paused) and tells the backend what changed.</summary>
+    internal void Advance(float unscaledDeltaTime)
+    {
+        var listener = Listener?.Transform.Position;
+        for (var i = 0; i < _voices.Count;)
+        {
+            var voice = _voices[i];
+            if (voice is { Ended: false, Started: true } && !Paused) MoveOn(voice, unscaledDeltaTime);
+            if (voice.Ended)
+            {
+                if (voice.Started) _backend?.Stop(voice.Id);
+                Recycle(i);
+                continue;
+            }
+            Sync(voice, listener);
+            i++;
+        }
+    }
+
+    private static void MoveOn(AudioVoice voice, float deltaTime)
+    {
+        voice.Position += deltaTime;
+        var duration = voice.Clip.Duration;
+        if (voice.Position < duration) return;
+        if (voice.Loop && duration > 0) voice.Position %= duration;
+        else End(voice);
+    }
+
+    private void Sync(AudioVoice voice, Vector3? listener)
+    {
+        var volume = voice.Source.Volume * voice.VolumeScale * Attenuation(voice.Source, listener);
+        if (!voice.Started)
+        {
+            if (Paused) return;
+            _backend?.Start(voice.Id, voice.Clip, volume, voice.Loop);
+            voice.Started = true;
+            voice.SentVolume = volume;
+            return;
+        }
+        if (Paused != voice.PausedInBackend)
+        {
+            if (Paused) _backend?.Pause(voice.Id);
+            else _backend?.Resume(voice.Id);
+            voice.PausedInBackend = Paused;
+        }
+        if (MathF.Abs(volume - voice.SentVolume) > 0.0005f)
+        {
+            _backend?.SetVolume(voice.Id, volume);
+            voice.SentVolume = volume;
+        }
+    }
+
+    /// <summary>1 within the near distance of the listener, falling linearly to 0 at the far one; 1 for non-spatial sources or with no listener.</summary>
+    private static float Attenuation(AudioSource source, Vector3? listener)
+    {
+        if (!source.Spatial || listener is not { } ear) return 1f;
+        var distance = Vector3.Distance(ear, source.Transform.Position);
+        if (distance <= source.MinDistance) return 1f;
+        if (distance >= source.MaxDistance) return 0f;
+        return 1f - (distance - source.MinDistance) / (source.MaxDistance - source.MinDistance);
+    }
+
+    private static void End(AudioVoice voice)
+    {
+        voice.Ended = true;
+        if (voice.Source.MainVoice == voice) voice.Source.MainVoice = null;
+    }
+
+    private AudioVoice Rent(AudioSource source, AudioClip clip, float volumeScale, bool loop)
+    {
+        var voice = _pool.Count > 0 ? _pool.Pop() : new AudioVoice();
+        voice.Id = _nextVoiceId++;
+        voice.Source = source;
+        voice.Clip = clip;
+        voice.VolumeScale = volumeScale;
+        voice.Loop = loop;
+        voice.Position = 0;
+        voice.Started = false;
+        voice.PausedInBackend = false;
+        voice.Ended = false;
+        voice.SentVolume = 0f;
+        source.VoiceCount++;
+        _voices.Add(voice);
+        return voice;
+    }
+
+    private void Recycle(int index)
+    {
+        var voice = _voices[index];
+        voice.Source.VoiceCount--;
+        voice.Source = null!;
+        voice.Clip = null!;
+        var last = _voices.Count - 1;
+        _voices[index] = _voices[last];
+        _voices.RemoveAt(last);
+        _pool.Push(voice);
+    }
 }
