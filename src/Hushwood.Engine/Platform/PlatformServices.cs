@@ -9,6 +9,9 @@ public sealed class PlatformServices
     /// <summary>Opens a web address with the system's handler. The default only records it.</summary>
     public Action<string> OpenUrl { get; set; } = static _ => { };
 
+    /// <summary>Graphics quality: 0 low, 1 medium, 2 high. The host decides what each level draws.</summary>
+    public int QualityLevel { get; set; } = 2;
+
     /// <summary>Set when the game asked to quit; the host ends the loop after this frame.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -1,4 +1,5 @@
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Content.Menu;
 
 namespace Hushwood.Game.Content;
 
@@ -11,6 +12,6 @@ public static class GameScenes
 
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(Menu, new MenuScene())
-        .Add(Runner, new PlaceholderScene("runner"))
-        .Add(FirstLevel, new PlaceholderScene("level 1"));
+        .Add(Runner, new PlaceholderScene("runner", Runner))
+        .Add(FirstLevel, new PlaceholderScene("level 1", FirstLevel));
 }

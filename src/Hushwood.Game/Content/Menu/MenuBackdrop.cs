@@ -1,0 +1,73 @@
+using System.Numerics;
+using Hushwood.Engine;
+using Hushwood.Engine.Rendering;
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Game.Content.Menu;
+
+/// <summary>The night scene behind the main menu: a clearing in a dark wood, a cabin with one lit window, fog.</summary>
+internal static class MenuBackdrop
+{
+    public static void Build(GameRuntime runtime)
+    {
+        var settings = runtime.RenderSettings;
+        settings.AmbientColor = new Color(0.05f, 0.06f, 0.09f);
+        settings.FogMode = FogMode.ExponentialSquared;
+        settings.FogColor = new Color(0.03f, 0.04f, 0.06f);
+        settings.FogDensity = 0.055f;
+
+        var root = runtime.World.Create("Backdrop");
+        var ground = new Material("ground", new Color(0.09f, 0.1f, 0.08f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.05f, 0.06f, 0.04f), PatternScale = 0.6f };
+        SceneKit.Prop(runtime, root, "Ground", MeshPrimitives.Plane(new Vector2(120, 120)), ground, Vector3.Zero);
+
+        BuildCabin(runtime, root);
+        BuildWood(runtime, root);
+
+        SceneKit.Light(runtime, root, "Moon", new Vector3(-12, 18, 20), new Color(0.55f, 0.62f, 0.85f), 1.4f, 60f);
+        SceneKit.Light(runtime, root, "WindowGlow", new Vector3(0.2f, 1.6f, 7.4f), new Color(1f, 0.55f, 0.25f), 2.2f, 7f);
+        var camera = SceneKit.Camera(runtime, null, "MenuCamera", new Vector3(1.5f, 1.7f, -2f), new Vector3(0f, 1.5f, 9f), settings.FogColor);
+        camera.AddComponent(new MenuCameraDrift());
+    }
+
+    private static void BuildCabin(GameRuntime runtime, GameObject root)
+    {
+        var planks = new Material("planks", new Color(0.2f, 0.14f, 0.1f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.1f, 0.07f, 0.05f), PatternScale = 0.25f };
+        var roof = new Material("roof", new Color(0.08f, 0.08f, 0.09f));
+        var window = new Material("window", new Color(1f, 0.6f, 0.3f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.55f, 0.25f) };
+        var cabin = runtime.World.Create("Cabin", root);
+        cabin.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        cabin.Transform.LocalRotation = Transform.FromEuler(0f, 12f, 0f);
+        SceneKit.Prop(runtime, cabin, "Walls", MeshPrimitives.Box(new Vector3(6f, 3f, 5f)), planks, new Vector3(0, 1.5f, 0));
+        var roofMesh = new MeshBuilder().Cylinder(Vector3.Zero, 4.3f, 2.2f, segments: 4).Build("roof");
+        var roofProp = SceneKit.Prop(runtime, cabin, "Roof", roofMesh, roof, new Vector3(0, 3.0f, 0));
+        roofProp.Transform.LocalRotation = Transform.FromEuler(0f, 45f, 0f);
+        roofProp.Transform.LocalScale = new Vector3(1f, 1f, 0.85f);
+        SceneKit.Prop(runtime, cabin, "Window", MeshPrimitives.Box(new Vector3(1.1f, 0.8f, 0.05f)), window, new Vector3(0.8f, 1.7f, -2.53f));
+        SceneKit.Prop(runtime, cabin, "Door", MeshPrimitives.Box(new Vector3(1f, 2f, 0.06f)), roof, new Vector3(-1.4f, 1f, -2.53f));
+    }
+
+    private static void BuildWood(GameRuntime runtime, GameObject root)
+    {
+        var bark = new Material("bark", new Color(0.1f, 0.08f, 0.07f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.05f, 0.04f, 0.03f) };
+        var needles = new Material("needles", new Color(0.04f, 0.08f, 0.06f));
+        var tree = new MeshBuilder();
+        tree.Cylinder(new Vector3(0, 1.5f, 0), 0.22f, 3f, segments: 8);
+        tree.NextSubMesh();
+        tree.Cone(new Vector3(0, 3.2f, 0), 1.6f, 3f, segments: 9);
+        tree.Cone(new Vector3(0, 4.6f, 0), 1.2f, 2.6f, segments: 9);
+        tree.Cone(new Vector3(0, 5.8f, 0), 0.8f, 2f, segments: 9);
+        var treeMesh = tree.Build("pine");
+        // A fixed layout, so the menu looks the same every time: a ring round the clearing.
+        for (var i = 0; i < 46; i++)
+        {
+            var angle = i * 2.39996f;
+            var radius = 9f + (i * 37 % 19);
+            var position = new Vector3(MathF.Sin(angle) * radius, 0f, 10f + MathF.Cos(angle) * radius);
+            if (MathF.Abs(position.X) < 5f && position.Z < 16f) continue; // keep the view to the cabin open
+            var pine = runtime.World.Create("Pine", root);
+            pine.Transform.LocalPosition = position;
+            pine.Transform.LocalScale = new Vector3(1f + (i % 3) * 0.2f, 1f + (i % 5) * 0.15f, 1f + (i % 3) * 0.2f);
+            pine.AddComponent(new MeshRenderer().With(treeMesh, bark, needles));
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Hushwood.Engine;
+using Hushwood.Engine.Input;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+using Hushwood.Game.Content.Ui;
+using Hushwood.Game.State;
+
+namespace Hushwood.Game.Content.Menu;
+
+/// <summary>The main menu (build index 0): play (new game or resume), the runner, quit.</summary>
+internal sealed class MenuScene : ISceneBuilder
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 ButtonSize = new(520f, 96f);
+
+    public string Name => "menu";
+
+    public void Build(GameRuntime runtime)
+    {
+        MenuBackdrop.Build(runtime);
+
+        var logic = runtime.World.Create("MenuLogic");
+        logic.AddComponent(new TimeScl());
+        var settings = logic.AddComponent(new GraphicsSettings());
+        var resume = logic.AddComponent(new SaveLVL { saveIndex = GameScenes.FirstLevel });
+        var newGameLoader = runtime.World.Create("NewGameLoader").AddComponent(new LoadLVL { index = GameScenes.FirstLevel });
+        var runnerLoader = runtime.World.Create("RunnerLoader").AddComponent(new LoadLVL { index = GameScenes.Runner });
+
+        var canvas = UiKit.Canvas(runtime, "MenuCanvas");
+        BuildTitle(canvas);
+        var newGame = BuildNewGameChoice(canvas, newGameLoader);
+        var resumeGame = BuildResumeChoice(canvas, resume, newGameLoader);
+        var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
+
+        var column = UiRect.Create(canvas, "MainColumn", new Vector2(0.3f, 0.45f), Vector2.Zero, new Vector2(560f, 420f)).GameObject;
+        UiKit.TextButton(column, "Play", "Play", Centre, new Vector2(0, 130), ButtonSize, choice.StartButton).IsDefault = true;
+        UiKit.TextButton(column, "Runner", "Endless run", Centre, new Vector2(0, 0), ButtonSize, runnerLoader.buttonLOAD);
+        UiKit.TextButton(column, "Quit", "Quit", Centre, new Vector2(0, -130), ButtonSize, settings.Exitf);
+    }
+
+    private static void BuildTitle(GameObject canvas)
+    {
+        var title = UiKit.Text(canvas, "Title", "HUSHWOOD", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(1400, 200), 150f);
+        title.Color = UiPalette.Accent;
+        var subtitle = UiKit.Text(canvas, "Subtitle", "nobody walks these woods after dark", new Vector2(0.5f, 1f), new Vector2(0, -320), new Vector2(1400, 60), 40f);
+        subtitle.Color = UiPalette.DimText;
+    }
+
+    private static GameObject BuildNewGameChoice(GameObject canvas, LoadLVL newGameLoader)
+    {
+        var panel = UiKit.Panel(canvas, "NewGameChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 300f));
+        UiKit.Text(panel.GameObject, "Heading", "The woods are waiting", Centre, new Vector2(0, 80), new Vector2(560, 60), 40f);
+        UiKit.TextButton(panel.GameObject, "NewGame", "New game", Centre, new Vector2(0, -50), ButtonSize, newGameLoader.buttonLOAD, Key.Enter);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    private static GameObject BuildResumeChoice(GameObject canvas, SaveLVL resume, LoadLVL newGameLoader)
+    {
+        var panel = UiKit.Panel(canvas, "ResumeChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 400f));
+        UiKit.Text(panel.GameObject, "Heading", "You were here before", Centre, new Vector2(0, 130), new Vector2(560, 60), 40f);
+        UiKit.TextButton(panel.GameObject, "Continue", "Continue", Centre, new Vector2(0, 10), ButtonSize, resume.PlayGameButton, Key.Enter);
+        UiKit.TextButton(panel.GameObject, "NewGame", "New game", Centre, new Vector2(0, -110), ButtonSize, newGameLoader.buttonLOAD);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+}

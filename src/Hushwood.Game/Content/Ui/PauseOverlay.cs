@@ -1,0 +1,49 @@
+using System.Numerics;
+using Hushwood.Engine;
+using Hushwood.Engine.Input;
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.State;
+
+namespace Hushwood.Game.Content.Ui;
+
+/// <summary>The pause button and the pause panel that every play scene carries.</summary>
+public static class PauseOverlay
+{
+    public const int SortOrder = 50;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>Builds the overlay; Escape pauses and, while paused, resumes.</summary>
+    public static Pause_Menu Build(GameRuntime runtime)
+    {
+        var canvas = UiKit.Canvas(runtime, "PauseCanvas", SortOrder);
+        var pause = canvas.AddComponent(new Pause_Menu());
+        var toMenu = canvas.AddComponent(new LoadLVL { index = GameScenes.Menu });
+
+        var panel = UiKit.Veil(canvas, "PausePanel").GameObject;
+        var box = UiKit.Panel(panel, "PauseBox", Centre, Vector2.Zero, new Vector2(640f, 440f));
+        UiKit.Text(box.GameObject, "Heading", "Paused", Centre, new Vector2(0, 140), new Vector2(560, 90), 64f);
+        panel.SetActive(false);
+
+        GameObject? pauseButtonObject = null;
+        var pauseButton = UiKit.TextButton(canvas, "PauseButton", "II", new Vector2(1f, 1f), new Vector2(-90, -80), new Vector2(110, 110), () =>
+        {
+            pause.Pause();
+            panel.SetActive(true);
+            pauseButtonObject!.SetActive(false);
+        }, Key.Escape);
+        pauseButtonObject = pauseButton.GameObject;
+
+        var resume = UiKit.TextButton(box.GameObject, "Resume", "Resume", Centre, new Vector2(0, 10), new Vector2(480, 96), () =>
+        {
+            pause.Resume();
+            panel.SetActive(false);
+            pauseButtonObject.SetActive(true);
+        }, Key.Escape);
+        resume.IsDefault = true;
+        UiKit.TextButton(box.GameObject, "PauseToMenu", "Main menu", Centre, new Vector2(0, -120), new Vector2(480, 96), toMenu.buttonLOAD);
+
+        canvas.AddComponent(new FocusPause { pauseButton = pauseButton });
+        return pause;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Hushwood.Engine;
+using Hushwood.Engine.Input;
+using Hushwood.Engine.Rendering;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+
+namespace Hushwood.Game.Content.Ui;
+
+/// <summary>The game's recurring UI pieces, so every screen looks like one game.</summary>
+public static class UiKit
+{
+    public static GameObject Canvas(GameRuntime runtime, string name, int sortOrder = 0)
+    {
+        var canvas = runtime.World.Create(name);
+        canvas.AddComponent(new Canvas { SortOrder = sortOrder });
+        return canvas;
+    }
+
+    /// <summary>A rounded dark panel; <paramref name="blocksPointer"/> keeps presses from reaching what lies under it.</summary>
+    public static UiRect Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool blocksPointer = true)
+    {
+        var rect = UiRect.Create(parent, name, anchor, position, size, new Vector2(0.5f, 0.5f));
+        rect.GameObject.AddComponent(new UiImage { CornerRadius = 18f, OutlineColor = UiPalette.Edge, BlocksPointer = blocksPointer });
+        return rect;
+    }
+
+    /// <summary>A screen-filling veil that dims the scene and stops pointers.</summary>
+    public static UiRect Veil(GameObject parent, string name, float alpha = 0.72f)
+    {
+        var rect = UiRect.CreateFilling(parent, name);
+        rect.GameObject.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, alpha), BlocksPointer = true });
+        return rect;
+    }
+
+    public static Label Text(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 36f)
+    {
+        var rect = UiRect.Create(parent, name, anchor, position, size, new Vector2(0.5f, 0.5f));
+        return rect.GameObject.AddComponent(new Label { Text = text, FontSize = fontSize });
+    }
+
+    /// <summary>A labelled button; the object takes <paramref name="name"/>, so scripts can click it by name.</summary>
+    public static Button TextButton(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, params Key[] keys)
+    {
+        var rect = UiRect.Create(parent, name, anchor, position, size, new Vector2(0.5f, 0.5f));
+        rect.GameObject.AddComponent(new UiImage { CornerRadius = 12f, OutlineColor = UiPalette.Edge });
+        var button = rect.GameObject.AddComponent(new Button()).OnClick(onClick);
+        if (keys.Length > 0) button.BindKeys(keys);
+        var caption = UiRect.CreateFilling(rect.GameObject, "Caption");
+        caption.GameObject.AddComponent(new Label { Text = text, FontSize = MathF.Min(44f, size.Y * 0.46f) });
+        return button;
+    }
+}

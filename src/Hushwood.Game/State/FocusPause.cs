@@ -1,0 +1,20 @@
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+
+namespace Hushwood.Game.State;
+
+/// <summary>Presses the scene's pause button when the window loses focus, so the game never runs on unattended.</summary>
+public sealed class FocusPause : Behaviour
+{
+    public Button? pauseButton;
+
+    protected override void OnEnabled() => Runtime.Platform.FocusChanged += FocusChanged;
+
+    protected override void OnDisabled() => Runtime.Platform.FocusChanged -= FocusChanged;
+
+    private void FocusChanged(bool focused)
+    {
+        if (focused || pauseButton is null || !pauseButton.Interactable || !pauseButton.Rect.IsShown) return;
+        Runtime.Ui.ClickButton(pauseButton.GameObject);
+    }
+}

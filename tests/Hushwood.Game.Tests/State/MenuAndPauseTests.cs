@@ -1,0 +1,83 @@
+using Hushwood.Engine.Input;
+using Hushwood.Game.Content;
+using Hushwood.Game.Tests.Harness;
+
+namespace Hushwood.Game.Tests.State;
+
+public class MenuAndPauseTests
+{
+    [Fact]
+    public void Play_on_a_fresh_install_offers_a_new_game_that_loads_the_first_level()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.Menu).Step(2);
+
+        Assert.True(harness.Runtime.Ui.ClickButton(harness.Find("Play")));
+        harness.Step();
+        Assert.True(harness.Find("NewGameChoice").ActiveSelf);
+        Assert.False(harness.Find("ResumeChoice").ActiveSelf);
+
+        Assert.True(harness.Runtime.Ui.ClickButton(harness.World.Objects.First(o => o.Name == "NewGame" && o.ActiveInHierarchy)));
+        harness.Step(2);
+        Assert.Equal(GameScenes.FirstLevel, harness.Runtime.Scenes.CurrentIndex);
+        Assert.Equal(GameScenes.FirstLevel, harness.Runtime.Store.GetInt("savesGame"));
+    }
+
+    [Fact]
+    public void The_menu_resumes_a_saved_level_and_opens_the_runner()
+    {
+        using var harness = new SceneHarness();
+        harness.Runtime.Store.SetInt("savesGame", GameScenes.FirstLevel);
+        harness.Load(GameScenes.Menu).Step(2);
+
+        harness.Runtime.Ui.ClickButton(harness.Find("Play"));
+        harness.Step();
+        Assert.True(harness.Find("ResumeChoice").ActiveSelf);
+        harness.Runtime.Ui.ClickButton(harness.Find("Continue"));
+        harness.Step();
+        Assert.Equal(GameScenes.FirstLevel, harness.Runtime.Scenes.CurrentIndex);
+
+        harness.Load(GameScenes.Menu).Step(2);
+        harness.Runtime.Ui.ClickButton(harness.Find("Runner"));
+        harness.Step();
+        Assert.Equal(GameScenes.Runner, harness.Runtime.Scenes.CurrentIndex);
+    }
+
+    [Fact]
+    public void Escape_pauses_a_level_and_escape_again_resumes_it()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel).Step(2);
+
+        Tap(harness, Key.Escape);
+        Assert.Equal(0f, harness.Runtime.Clock.TimeScale);
+        Assert.True(harness.Runtime.Audio.Paused);
+        Assert.True(harness.Find("PausePanel").ActiveSelf);
+
+        Tap(harness, Key.Escape);
+        Assert.Equal(1f, harness.Runtime.Clock.TimeScale);
+        Assert.False(harness.Runtime.Audio.Paused);
+        Assert.False(harness.Find("PausePanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void Losing_focus_pauses_and_the_main_menu_button_leaves_with_time_running_again()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel).Step(2);
+
+        harness.Runtime.Platform.SetFocused(false);
+        harness.Step();
+        Assert.Equal(0f, harness.Runtime.Clock.TimeScale);
+
+        harness.Runtime.Ui.ClickButton(harness.Find("PauseToMenu"));
+        harness.Step(2);
+        Assert.Equal(GameScenes.Menu, harness.Runtime.Scenes.CurrentIndex);
+        Assert.Equal(1f, harness.Runtime.Clock.TimeScale);
+    }
+
+    private static void Tap(SceneHarness harness, Key key)
+    {
+        harness.Runtime.Input.SetKey(key, true);
+        harness.Step();
+        harness.Runtime.Input.SetKey(key, false);
+        harness.Step();
+    }
+}
