@@ -1,0 +1,179 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Hushwood.Engine.Storage;
+
+/// <summary>
+/// The save file: one SQLite table <c>prefs(key, type, value)</c> in WAL mode. Only ever bound
+/// parameters reach SQL, never a key or a value spliced into the text.
+/// </summary>
+internal sealed class PrefsDatabase : IDisposable
+{
+    private const int CorruptErrorCode = 11;
+    private const int NotADatabaseErrorCode = 26;
+
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL, value)";
+
+    private const string UpsertText =
+        "INSERT INTO prefs(key, type, value) VALUES ($key, $type, $value) " +
+        "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteParameter _key;
+    private readonly SqliteParameter _type;
+    private readonly SqliteParameter _value;
+
+    private PrefsDatabase(SqliteConnection connection)
+    {
+        _connection = connection;
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText = UpsertText;
+        _key = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _type = _upsert.Parameters.Add("$type", SqliteType.Text);
+        _value = _upsert.Parameters.Add("$value", SqliteType.Blob); // typed per write
+        _upsert.Prepare();
+    }
+
+    /// <summary>
+    /// Opens (or creates) the file, checks it and reads every row into <paramref name="values"/>.
+    /// A damaged file surfaces as a <see cref="SqliteException"/> for which <see cref="IsDamage"/> holds.
+    /// </summary>
+    public static PrefsDatabase Open(string path, Dictionary<string, StoredValue> values)
+    {
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            // The first statement is the check: ordinary queries pass over a scribbled page.
+            if (!PassesQuickCheck(connection)) throw Damaged("integrity check failed");
+            // Checked before anything is written, so a file moved aside stays as it was found.
+            if (!HasUsableTable(connection)) throw Damaged("prefs table has an unexpected shape");
+            Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; " + CreateTable);
+            ReadRows(connection, values);
+            return new PrefsDatabase(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Whether the error means the file itself is broken, as opposed to unreachable.</summary>
+    public static bool IsDamage(SqliteException error) =>
+        error.SqliteErrorCode is CorruptErrorCode or NotADatabaseErrorCode;
+
+    /// <summary>Writes the named entries in one transaction; on failure nothing of it is kept.</summary>
+    public void Write(Dictionary<string, StoredValue> values, HashSet<string> keys)
+    {
+        // Begun directly rather than through the driver, whose busy retry loop would stall the
+        // frame for a second or more while another process holds the file.
+        ExecuteRaw("BEGIN IMMEDIATE");
+        try
+        {
+            foreach (var key in keys) Upsert(key, values[key]);
+            ExecuteRaw("COMMIT");
+        }
+        catch
+        {
+            // Ignored result: after some errors SQLite has rolled back on its own already.
+            raw.sqlite3_exec(_connection.Handle, "ROLLBACK");
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        _upsert.Dispose();
+        _connection.Dispose();
+    }
+
+    private void Upsert(string key, StoredValue value)
+    {
+        _key.Value = key;
+        _type.Value = value.TypeName;
+        _value.SqliteType = value.Kind switch
+        {
+            StoredValueKind.Int => SqliteType.Integer,
+            StoredValueKind.Float => SqliteType.Real,
+            _ => SqliteType.Text,
+        };
+        _value.Value = DatabaseValue(value);
+        _upsert.ExecuteNonQuery();
+    }
+
+    // SQLite has no NaN (the driver refuses it); it is kept as NULL and read back as NaN.
+    private static object DatabaseValue(StoredValue value) =>
+        value.Kind == StoredValueKind.Float && float.IsNaN(value.Float) ? DBNull.Value : value.Boxed();
+
+    private void ExecuteRaw(string sql)
+    {
+        var handle = _connection.Handle;
+        SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(handle, sql), handle);
+    }
+
+    private static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        // One long-lived connection; closing it must really release the file.
+        Pooling = false,
+    }.ToString();
+
+    private static bool PassesQuickCheck(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        using var reader = command.ExecuteReader();
+        var rows = new List<string>();
+        while (reader.Read()) rows.Add(reader.GetString(0));
+        return rows is ["ok"];
+    }
+
+    /// <summary>No prefs table yet, or one with exactly our columns.</summary>
+    private static bool HasUsableTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid";
+        using var reader = command.ExecuteReader();
+        var columns = new List<string>();
+        while (reader.Read()) columns.Add(reader.GetInt32(1) == 1 ? reader.GetString(0) + "*" : reader.GetString(0));
+        return columns is [] or ["key*", "type", "value"];
+    }
+
+    private static void ReadRows(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, type, value FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            // A row this code did not write (null key, unknown type) is left out: its reader gets
+            // the default and the next write of that key replaces the row.
+            if (reader.IsDBNull(0) || reader.IsDBNull(1)) continue;
+            if (Convert(reader.GetString(1), reader.GetValue(2)) is { } value) values[reader.GetString(0)] = value;
+        }
+    }
+
+    private static StoredValue? Convert(string type, object stored) => (type, stored) switch
+    {
+        ("int", long number) when number is >= int.MinValue and <= int.MaxValue => StoredValue.Of((int)number),
+        ("float", double number) => StoredValue.Of((float)number),
+        ("float", long number) => StoredValue.Of((float)number),
+        // NaN is written as NULL.
+        ("float", DBNull) => StoredValue.Of(float.NaN),
+        ("string", string text) => StoredValue.Of(text),
+        _ => null,
+    };
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static SqliteException Damaged(string reason) => new(reason, CorruptErrorCode);
+}
