@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Hushwood.Engine.Storage;
 
-/// <summary>Moves a damaged save file and its WAL companions out of the way, keeping them for inspection.</summary>
+/// <summary>Moves a damaged save file and its WAL companions out of the way, kept for a later look.</summary>
 internal static class DamagedDatabaseFiles
 {
     private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
