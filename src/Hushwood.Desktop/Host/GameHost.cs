@@ -1,0 +1,81 @@
+using Hushwood.Game.Content;
+
+namespace Hushwood.Desktop.Host;
+
+/// <summary>
+/// The executable from arguments to exit code: parse, check the display, open the save, load the
+/// first scene, run the headless or windowed loop, dump the state.
+/// </summary>
+internal static class GameHost
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        if (!CommandLine.TryParse(args, out var options, out var problem)) return BadArguments(errors, problem);
+        if (options.Help)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return ExitCodes.Success;
+        }
+        var catalog = GameScenes.CreateCatalog();
+        if (!catalog.TryGet(options.Scene, out _))
+            return BadArguments(errors, $"no scene with build index {options.Scene} (the game has {string.Join(", ", catalog.Indices)})");
+        if (!options.Headless && !DisplayProbe.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            errors.WriteLine(DisplayProbe.NoDisplayMessage);
+            return ExitCodes.NoDisplay;
+        }
+
+        InputScript? script;
+        try
+        {
+            script = options.ScriptPath is { } scriptPath ? InputScript.Load(scriptPath) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return BadArguments(errors, $"cannot read the script: {e.Message}");
+        }
+        catch (ScriptFailure failure)
+        {
+            errors.WriteLine($"Hushwood: script error at {failure.Message}");
+            return ExitCodes.ScriptFailed;
+        }
+        return RunSession(options, catalog, script, errors);
+    }
+
+    private static int RunSession(HostOptions options, Engine.Scenes.SceneCatalog catalog, InputScript? script, TextWriter errors)
+    {
+        using var session = GameSession.Open(options, catalog);
+        var runtime = session.Runtime;
+        try
+        {
+            using var recorder = options.RecordPath is { } recordPath ? new InputRecorder(recordPath) : null;
+            var driver = new FrameDriver(runtime, options, script is null ? null : new ScriptPlayer(script), recorder);
+            runtime.Scenes.LoadNow(options.Scene);
+            if (options.Headless) HeadlessLoop.Run(runtime, driver, options);
+            else new WindowLoop(runtime, driver, options, session.SaveFolder).Run();
+            if (driver.UnplayedScriptEvents > 0) runtime.Log.Warning($"{driver.UnplayedScriptEvents} script events come after the last frame and were not played");
+            if (options.DumpStatePath is { } dumpPath) StateDump.Write(dumpPath, runtime);
+            runtime.Log.Info($"quit after {runtime.Clock.FrameCount} frames");
+            return ExitCodes.Success;
+        }
+        catch (ScriptFailure failure)
+        {
+            runtime.Log.Error($"script error at {failure.Message}");
+            errors.WriteLine($"Hushwood: script error at {failure.Message}");
+            return ExitCodes.ScriptFailed;
+        }
+        catch (Exception e)
+        {
+            runtime.Log.Error($"the game stopped on an unexpected error: {e}");
+            errors.WriteLine($"Hushwood: stopped on an unexpected error: {e.Message}");
+            return ExitCodes.Crashed;
+        }
+    }
+
+    private static int BadArguments(TextWriter errors, string problem)
+    {
+        errors.WriteLine($"Hushwood: {problem}");
+        errors.WriteLine(CommandLine.Usage);
+        return ExitCodes.BadArguments;
+    }
+}

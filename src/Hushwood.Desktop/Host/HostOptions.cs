@@ -1,0 +1,44 @@
+namespace Hushwood.Desktop.Host;
+
+/// <summary>Everything the command line can set; defaults are a normal windowed game.</summary>
+internal sealed record HostOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Seed of the random source when frame time is fixed and no seed is given, so such runs repeat exactly.</summary>
+    public const int FixedRunSeed = 20240613;
+
+    public int Scene { get; init; }
+
+    public string? SaveDir { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the game or the player quits.</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Seconds of frame time per frame, whatever the real time; null uses the measured time.</summary>
+    public float? FixedDt { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? ScriptPath { get; init; }
+
+    public string? RecordPath { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? DumpStatePath { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>The random seed the run uses: the explicit one, else a fixed one for fixed-time runs, else none (time-based).</summary>
+    public int? EffectiveSeed => Seed ?? (FixedDt is not null ? FixedRunSeed : null);
+}

@@ -1,0 +1,8 @@
+namespace Hushwood.Desktop.Host;
+
+internal enum ScriptVerb
+{
+    Key,
+    Pointer,
+    Click,
+}

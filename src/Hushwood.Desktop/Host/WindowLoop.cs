@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using Hushwood.Desktop.Audio;
+using Hushwood.Desktop.Input;
+using Hushwood.Desktop.Rendering;
+using Hushwood.Engine;
+using Hushwood.Engine.Input;
+using Raylib_cs;
+
+namespace Hushwood.Desktop.Host;
+
+/// <summary>
+/// The windowed game: each frame polls the devices, ticks the runtime, plays audio and draws the
+/// world then the UI. F11 switches fullscreen, F12 saves a screenshot into the save folder.
+/// </summary>
+internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOptions options, string saveFolder)
+{
+    private int _appliedFrameRate = -1;
+    private bool _screenshotTaken;
+
+    public void Run()
+    {
+        OpenWindow();
+        var audio = RaylibAudio.TryStart(runtime);
+        try
+        {
+            using var scene = new SceneRenderer();
+            using var ui = new UiRenderer(runtime.Log);
+            var input = new DesktopInput();
+            var closedByPlayer = false;
+            while (!driver.IsFinished)
+            {
+                if (Raylib.WindowShouldClose())
+                {
+                    closedByPlayer = true;
+                    break;
+                }
+                RunFrame(input, audio, scene, ui);
+            }
+            // The window was closed before the last frame could be captured: draw it once more.
+            if (closedByPlayer && options.ScreenshotPath is not null && !_screenshotTaken) DrawFrame(scene, ui, lastFrame: true, userShot: false);
+        }
+        finally
+        {
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, "Hushwood");
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void RunFrame(DesktopInput input, RaylibAudio? audio, SceneRenderer scene, UiRenderer ui)
+    {
+        ApplyFrameRate();
+        runtime.Platform.SetFocused(Raylib.IsWindowFocused());
+        runtime.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        input.Poll(runtime);
+        driver.FeedInput();
+        if (runtime.Input.WasKeyPressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        var userShot = runtime.Input.WasKeyPressed(Key.F12);
+        driver.Tick(Raylib.GetFrameTime());
+        audio?.Update();
+        DrawFrame(scene, ui, driver.IsFinished, userShot);
+    }
+
+    private void DrawFrame(SceneRenderer scene, UiRenderer ui, bool lastFrame, bool userShot)
+    {
+        Raylib.BeginDrawing();
+        scene.Draw(runtime);
+        ui.Draw(runtime);
+        if (userShot) ScreenCapture.Save(Path.Combine(saveFolder, ScreenshotName()), runtime.Log);
+        if (lastFrame && options.ScreenshotPath is { } path)
+        {
+            ScreenCapture.Save(path, runtime.Log);
+            _screenshotTaken = true;
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = runtime.Clock.TargetFrameRate;
+        if (target == _appliedFrameRate) return;
+        _appliedFrameRate = target;
+        Raylib.SetTargetFPS(Math.Max(0, target));
+    }
+
+    private static string ScreenshotName() =>
+        "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+}

@@ -1,0 +1,3 @@
+using Hushwood.Desktop.Host;
+
+return GameHost.Run(args, Console.Out, Console.Error);
