@@ -1,3 +1,4 @@
+using Hushwood.Engine.Ads;
 using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Diagnostics;
@@ -17,7 +18,7 @@ namespace Hushwood.Engine;
 /// One running game: clock, world, physics, store, scenes, audio, UI, input, log and platform
 /// services. Every component reaches it through its object. <see cref="Tick"/> runs one frame:
 /// <list type="number">
-/// <item>input dispatch to the UI;</item>
+/// <item>input dispatch to the UI, then the advertising events posted since the last frame;</item>
 /// <item>start hooks;</item>
 /// <item>fixed physics steps from scaled time: physics hooks, simulation, trigger notifications;</item>
 /// <item>frame hooks;</item>
@@ -63,6 +64,12 @@ public sealed class GameRuntime : IDisposable
 
     public PlatformServices Platform { get; } = new();
 
+    /// <summary>The advertising service; silent until the host (or a test) installs one.</summary>
+    public IAdService Ads { get; set; } = new SilentAdService();
+
+    /// <summary>Where the advertising service posts its events, from any thread, for delivery inside <see cref="Tick"/>.</summary>
+    public AdEventRelay AdEvents { get; } = new();
+
     /// <summary>Ambient light and fog that the renderer uses for the whole scene.</summary>
     public RenderSettings RenderSettings { get; } = new();
 
@@ -71,6 +78,7 @@ public sealed class GameRuntime : IDisposable
     {
         Clock.BeginFrame(frameTime);
         Ui.DispatchInput(Input);
+        AdEvents.Deliver();
         World.RunStarts();
         RunPhysicsSteps();
         World.RunFrameHooks();
