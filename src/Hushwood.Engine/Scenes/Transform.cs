@@ -21,6 +21,9 @@ public sealed class Transform
     /// <summary>Bumped whenever the world placement may have changed; lets caches (physics) skip unmoved objects.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Static colliders on this object; while there are any, physics hears of every move.</summary>
+    internal int PhysicsWatchers { get; set; }
+
     public GameObject GameObject => _owner;
 
     public Transform? Parent => _owner.Parent?.Transform;
@@ -119,6 +122,7 @@ public sealed class Transform
     internal void MarkDirty()
     {
         Version++;
+        if (PhysicsWatchers > 0) _owner.Runtime.Physics.StaticMoved();
         if (_dirty) return;
         _dirty = true;
         var children = _owner.ChildList;

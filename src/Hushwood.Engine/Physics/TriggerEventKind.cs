@@ -1,0 +1,8 @@
+namespace Hushwood.Engine.Physics;
+
+internal enum TriggerEventKind
+{
+    Enter,
+    Stay,
+    Leave,
+}

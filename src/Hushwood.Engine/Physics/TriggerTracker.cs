@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Engine.Physics;
+
+/// <summary>
+/// Trigger notifications by diffing pair sets: a pair found this step that was not there last step
+/// enters, one found again stays, one no longer found leaves. A collider that is disabled,
+/// deactivated or removed is simply not found any more, so its pairs leave like any other and
+/// counting sensors come back to zero.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private readonly Dictionary<ulong, int> _slots = new();
+    private readonly List<TriggerPair> _pairs = new();
+    private readonly List<TriggerEvent> _events = new();
+    private int _step;
+
+    public int PairCount => _pairs.Count;
+
+    public void BeginStep()
+    {
+        _step++;
+        _events.Clear();
+    }
+
+    /// <summary>Records that the two colliders overlap this step (reporting a pair twice is harmless).</summary>
+    public void Report(Collider a, Collider b)
+    {
+        if (a.Id > b.Id) (a, b) = (b, a);
+        var key = ((ulong)(uint)a.Id << 32) | (uint)b.Id;
+        if (_slots.TryGetValue(key, out var slot))
+        {
+            ref var pair = ref CollectionsMarshal.AsSpan(_pairs)[slot];
+            if (pair.LastSeen == _step) return;
+            pair.LastSeen = _step;
+            _events.Add(new TriggerEvent(TriggerEventKind.Stay, a, b));
+            return;
+        }
+        _slots.Add(key, _pairs.Count);
+        _pairs.Add(new TriggerPair(a, b, key, _step));
+        _events.Add(new TriggerEvent(TriggerEventKind.Enter, a, b));
+    }
+
+    /// <summary>Turns pairs not reported this step into leaves. Leaves go after enters, so a body moving
+    /// from one floor collider onto the next never looks airborne to a counting sensor.</summary>
+    public void EndStep()
+    {
+        var pairs = CollectionsMarshal.AsSpan(_pairs);
+        var kept = 0;
+        for (var i = 0; i < pairs.Length; i++)
+        {
+            var pair = pairs[i];
+            if (pair.LastSeen != _step)
+            {
+                _slots.Remove(pair.Key);
+                _events.Add(new TriggerEvent(TriggerEventKind.Leave, pair.First, pair.Second));
+                continue;
+            }
+            if (kept != i)
+            {
+                pairs[kept] = pair;
+                _slots[pair.Key] = kept;
+            }
+            kept++;
+        }
+        if (kept < _pairs.Count) _pairs.RemoveRange(kept, _pairs.Count - kept);
+    }
+
+    /// <summary>Tells both objects of every event, each with the other's collider. Hooks run after
+    /// the pair set is settled, so whatever they change is seen from the next step on.</summary>
+    public void Dispatch()
+    {
+        for (var i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            Notify(e.First, e.Second, e.Kind);
+            Notify(e.Second, e.First, e.Kind);
+        }
+        _events.Clear();
+    }
+
+    /// <summary>
+    /// Every created behaviour on the object hears it, enabled or not, and so does an object that
+    /// was just deactivated: a sensor's count stays true across its own disabling. Removed objects
+    /// are not told.
+    /// </summary>
+    private static void Notify(Collider target, Collider other, TriggerEventKind kind)
+    {
+        var owner = target.GameObject;
+        if (owner.IsRemoved) return;
+        var flag = kind switch
+        {
+            TriggerEventKind.Enter => HookSet.TriggerEnter,
+            TriggerEventKind.Stay => HookSet.TriggerStay,
+            _ => HookSet.TriggerLeave,
+        };
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { Created: true } behaviour || (behaviour.Hooks & flag) == 0) continue;
+            switch (kind)
+            {
+                case TriggerEventKind.Enter: behaviour.OnTriggerEnter(other); break;
+                case TriggerEventKind.Stay: behaviour.OnTriggerStay(other); break;
+                default: behaviour.OnTriggerLeave(other); break;
+            }
+        }
+    }
+}
