@@ -1,10 +1,228 @@
+using System.Numerics;
 using Hushwood.Engine;
+using Hushwood.Engine.Input;
+using Hushwood.Engine.UI;
+using Raylib_cs;
 
 namespace Hushwood.Desktop.Input;
 
-/// <summary>Reads keyboard, mouse and touch from the window into the runtime's input. Placeholder until the input layer lands.</summary>
+/// <summary>
+/// Reads the window's devices into the runtime's input once a frame, as changes only, so a script
+/// playing into the same input is never overwritten. The mouse is pointer -1 and the window's
+/// touch points are 0..n, both with the bottom-left origin. Clicking a mouse-look area captures
+/// the cursor; mouse motion (and a gamepad's right stick) then drags on that area; Escape or
+/// losing focus lets go. A gamepad's left stick drives the key-driven joystick and its buttons act
+/// as keys.
+/// </summary>
 internal sealed class DesktopInput
 {
+    private const int Gamepad = 0;
+    private const float StickDeadZone = 0.18f;
+    private const float StickLookSpeed = 900f; // screen pixels of drag per second at full tilt
+
+    private static readonly (KeyboardKey Device, Key Game)[] Keyboard =
+    [
+        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
+        (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.C, Key.C), (KeyboardKey.F, Key.F),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.LeftShift, Key.LeftShift),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3), (KeyboardKey.Four, Key.Digit4),
+    ];
+
+    private static readonly (GamepadButton Device, Key Game)[] GamepadButtons =
+    [
+        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.RightFaceLeft, Key.E), (GamepadButton.RightFaceRight, Key.C),
+        (GamepadButton.RightFaceUp, Key.F), (GamepadButton.MiddleRight, Key.Escape), (GamepadButton.MiddleLeft, Key.Enter),
+        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right), (GamepadButton.LeftFaceUp, Key.Up),
+        (GamepadButton.LeftFaceDown, Key.Down), (GamepadButton.LeftTrigger1, Key.Q), (GamepadButton.RightTrigger1, Key.Digit1),
+    ];
+
+    private readonly Dictionary<int, Vector2> _touches = new();
+    private readonly List<int> _endedTouches = new();
+    private bool _started;
+    private bool _focused = true;
+    private Vector2 _mouse;
+    private bool _mouseDown;
+    private TouchArea? _lookArea;
+    private bool _cursorCaptured;
+    private Vector2 _lookPointer;
+    private int _lookFrames;
+
     /// <summary>Called once a frame before the runtime ticks.</summary>
-    public void Poll(GameRuntime runtime) => _ = runtime;
+    public void Poll(GameRuntime runtime)
+    {
+        if (!_started)
+        {
+            _started = true;
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game: pause and back
+        }
+        var input = runtime.Input;
+        var height = (float)Raylib.GetScreenHeight();
+        input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), height);
+        if (!FollowFocus(input)) return;
+        PollKeys(input);
+        PollGamepad(runtime);
+        if (_lookArea is not null) PollLook(runtime);
+        else PollMouse(runtime, height);
+        PollTouches(input, height);
+    }
+
+    private bool FollowFocus(InputState input)
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused == _focused) return focused;
+        _focused = focused;
+        if (!focused)
+        {
+            EndLook(input);
+            if (_mouseDown) input.PushPointer(new PointerEvent(-1, PointerPhase.Up, _mouse));
+            _mouseDown = false;
+            input.ReleaseAllKeys();
+        }
+        return focused;
+    }
+
+    private static void PollKeys(InputState input)
+    {
+        foreach (var (device, game) in Keyboard)
+        {
+            if (Raylib.IsKeyPressed(device)) input.SetKey(game, true);
+            if (Raylib.IsKeyReleased(device)) input.SetKey(game, false);
+        }
+    }
+
+    private void PollGamepad(GameRuntime runtime)
+    {
+        if (!Raylib.IsGamepadAvailable(Gamepad)) return;
+        var input = runtime.Input;
+        foreach (var (device, game) in GamepadButtons)
+        {
+            if (Raylib.IsGamepadButtonPressed(Gamepad, device)) input.SetKey(game, true);
+            if (Raylib.IsGamepadButtonReleased(Gamepad, device)) input.SetKey(game, false);
+        }
+        var move = Stick(GamepadAxis.LeftX, GamepadAxis.LeftY);
+        var running = Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb) || Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) > 0.5f;
+        input.MoveStick = move * (running ? 3f : 1f);
+        var look = Stick(GamepadAxis.RightX, GamepadAxis.RightY);
+        if (look != Vector2.Zero && _lookArea is null && !_mouseDown) BeginLook(runtime, capture: false);
+    }
+
+    /// <summary>A stick's deflection with Y up, zero inside the dead zone.</summary>
+    private static Vector2 Stick(GamepadAxis x, GamepadAxis y)
+    {
+        var value = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, x), -Raylib.GetGamepadAxisMovement(Gamepad, y));
+        var length = value.Length();
+        if (length < StickDeadZone) return Vector2.Zero;
+        return value / length * MathF.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
+    }
+
+    private void PollMouse(GameRuntime runtime, float height)
+    {
+        var input = runtime.Input;
+        var raw = Raylib.GetMousePosition();
+        var position = new Vector2(raw.X, height - raw.Y);
+        if (position != _mouse)
+        {
+            _mouse = position;
+            input.PushPointer(new PointerEvent(-1, PointerPhase.Move, position));
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            if (runtime.Ui.HitTest(position) is TouchArea { MouseLook: true })
+            {
+                BeginLook(runtime, capture: true);
+                return;
+            }
+            _mouseDown = true;
+            input.PushPointer(new PointerEvent(-1, PointerPhase.Down, position));
+        }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left) && _mouseDown)
+        {
+            _mouseDown = false;
+            input.PushPointer(new PointerEvent(-1, PointerPhase.Up, position));
+        }
+    }
+
+    /// <summary>
+    /// Presses the front-most mouse-look area with pointer -1, either where the cursor is (and hides
+    /// it) or, for the right stick, at the area's centre.
+    /// </summary>
+    private void BeginLook(GameRuntime runtime, bool capture)
+    {
+        var area = runtime.Ui.FindFrontMost<TouchArea>(static a => a.MouseLook);
+        if (area is null) return;
+        var start = capture ? _mouse : area.Rect.ScreenRect.Center;
+        if (runtime.Ui.HitTest(start) != area) return;
+        _lookArea = area;
+        _cursorCaptured = capture;
+        _lookPointer = start;
+        _lookFrames = 0;
+        runtime.Input.PushPointer(new PointerEvent(-1, PointerPhase.Down, start));
+        if (capture) Raylib.DisableCursor();
+    }
+
+    private void PollLook(GameRuntime runtime)
+    {
+        var input = runtime.Input;
+        _lookFrames++;
+        var lostArea = _lookArea is null || _lookArea.IsRemoved || !_lookArea.GameObject.ActiveInHierarchy
+            || (_lookFrames > 1 && runtime.Ui.CapturedBy(-1) != _lookArea);
+        if (lostArea || (_cursorCaptured && Raylib.IsKeyPressed(KeyboardKey.Escape)))
+        {
+            EndLook(input);
+            return;
+        }
+        var delta = Vector2.Zero;
+        if (_cursorCaptured)
+        {
+            var mouse = Raylib.GetMouseDelta();
+            delta = new Vector2(mouse.X, -mouse.Y);
+        }
+        var stick = Raylib.IsGamepadAvailable(Gamepad) ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
+        delta += stick * StickLookSpeed * Raylib.GetFrameTime();
+        if (!_cursorCaptured && stick == Vector2.Zero)
+        {
+            EndLook(input);
+            return;
+        }
+        if (delta == Vector2.Zero) return;
+        _lookPointer += delta;
+        input.PushPointer(new PointerEvent(-1, PointerPhase.Move, _lookPointer));
+    }
+
+    private void EndLook(InputState input)
+    {
+        if (_lookArea is null) return;
+        input.PushPointer(new PointerEvent(-1, PointerPhase.Up, _lookPointer));
+        if (_cursorCaptured) Raylib.EnableCursor();
+        _lookArea = null;
+        _cursorCaptured = false;
+        _mouse = new Vector2(float.NaN); // report where the cursor really is on the next poll
+    }
+
+    private void PollTouches(InputState input, float height)
+    {
+        var count = Raylib.GetTouchPointCount();
+        // Desktop raylib mirrors the held mouse button as touch point 0; the mouse is already pointer -1.
+        if (count == 1 && Raylib.IsMouseButtonDown(MouseButton.Left)) count = 0;
+        _endedTouches.Clear();
+        foreach (var id in _touches.Keys) _endedTouches.Add(id);
+        for (var i = 0; i < count; i++)
+        {
+            var id = Raylib.GetTouchPointId(i);
+            var raw = Raylib.GetTouchPosition(i);
+            var position = new Vector2(raw.X, height - raw.Y);
+            _endedTouches.Remove(id);
+            if (!_touches.TryGetValue(id, out var last)) input.PushPointer(new PointerEvent(id, PointerPhase.Down, position));
+            else if (last != position) input.PushPointer(new PointerEvent(id, PointerPhase.Move, position));
+            _touches[id] = position;
+        }
+        foreach (var id in _endedTouches)
+        {
+            input.PushPointer(new PointerEvent(id, PointerPhase.Up, _touches[id]));
+            _touches.Remove(id);
+        }
+    }
 }

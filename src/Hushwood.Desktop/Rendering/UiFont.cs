@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hushwood.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Hushwood.Desktop.Rendering;
+
+/// <summary>
+/// The UI's font: a system TTF with Latin and Cyrillic glyphs rasterised once at a large size and
+/// drawn scaled with filtering, or raylib's built-in font (Latin only) when none is found. Glyphs
+/// are looked up in a table built at load, so drawing text allocates nothing.
+/// </summary>
+internal sealed unsafe class UiFont : IDisposable
+{
+    private const int RasterSize = 64;
+    private const string FontFile = "DejaVuSans.ttf";
+
+    private readonly Dictionary<int, int> _glyphs = new();
+    private readonly Font _font;
+    private readonly bool _owned;
+    private readonly int _fallbackGlyph;
+
+    private UiFont(Font font, bool owned)
+    {
+        _font = font;
+        _owned = owned;
+        for (var i = 0; i < font.GlyphCount; i++) _glyphs.TryAdd(font.Glyphs[i].Value, i);
+        _fallbackGlyph = _glyphs.GetValueOrDefault('?', -1);
+    }
+
+    /// <summary>Whether Cyrillic text will show (false on the built-in font).</summary>
+    public bool HasCyrillic => _owned;
+
+    public static UiFont Load(EngineLog log)
+    {
+        var path = FindFontFile();
+        if (path is not null)
+        {
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
+            {
+                Raylib.GenTextureMipmaps(&font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                return new UiFont(font, owned: true);
+            }
+        }
+        log.Warning("no font with Cyrillic glyphs found; UI text uses the built-in font");
+        return new UiFont(Raylib.GetFontDefault(), owned: false);
+    }
+
+    /// <summary>Horizontal advance of one character at <paramref name="size"/> pixels.</summary>
+    public float Advance(int codepoint, float size)
+    {
+        var index = GlyphOf(codepoint);
+        if (index < 0) return 0f;
+        var advance = _font.Glyphs[index].AdvanceX;
+        return (advance == 0 ? _font.Recs[index].Width : advance) * size / _font.BaseSize;
+    }
+
+    /// <summary>Draws one character with its line's top-left corner at <paramref name="topLeft"/> (raylib screen coordinates).</summary>
+    public void Draw(int codepoint, Vector2 topLeft, float size, Color tint)
+    {
+        var index = GlyphOf(codepoint);
+        if (index < 0 || codepoint == ' ') return;
+        var glyph = _font.Glyphs[index];
+        var source = _font.Recs[index];
+        var scale = size / _font.BaseSize;
+        float pad = _font.GlyphPadding;
+        var from = new Rectangle(source.X - pad, source.Y - pad, source.Width + 2f * pad, source.Height + 2f * pad);
+        var to = new Rectangle(topLeft.X + (glyph.OffsetX - pad) * scale, topLeft.Y + (glyph.OffsetY - pad) * scale, from.Width * scale, from.Height * scale);
+        Raylib.DrawTexturePro(_font.Texture, from, to, Vector2.Zero, 0f, tint);
+    }
+
+    public void Dispose()
+    {
+        if (_owned) Raylib.UnloadFont(_font);
+    }
+
+    private int GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var index) ? index : _fallbackGlyph;
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        AddRange(list, 0x20, 0x7E);   // ASCII
+        AddRange(list, 0xA0, 0xFF);   // Latin-1
+        AddRange(list, 0x400, 0x45F); // Cyrillic
+        // Punctuation, arrows and signs the HUD and menus use.
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2116, 0x2190, 0x2191, 0x2192, 0x2193,
+            0x21BB, 0x25A0, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CF, 0x2605, 0x2620, 0x26A1, 0x2699, 0x2715, 0x2713, 0x2764]);
+        return list.ToArray();
+    }
+
+    private static void AddRange(List<int> list, int first, int last)
+    {
+        for (var c = first; c <= last; c++) list.Add(c);
+    }
+
+    private static string? FindFontFile()
+    {
+        foreach (var folder in FontFolders())
+        {
+            if (!Directory.Exists(folder)) continue;
+            var found = Directory.EnumerateFiles(folder, FontFile, new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true }).FirstOrDefault();
+            if (found is not null) return found;
+        }
+        return AskFontConfig() ?? WindowsFallback();
+    }
+
+    private static IEnumerable<string> FontFolders()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        yield return Path.Combine(home, ".local", "share", "fonts");
+        yield return Path.Combine(home, ".fonts");
+        yield return "/usr/share/fonts";
+        yield return "/usr/local/share/fonts";
+        yield return "/Library/Fonts";
+        yield return Path.Combine(home, "Library", "Fonts");
+    }
+
+    private static string? AskFontConfig()
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", "DejaVu Sans:lang=ru"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            });
+            if (process is null) return null;
+            var file = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit(2000);
+            return file.Length > 0 && File.Exists(file) ? file : null;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null; // no fontconfig on this system
+        }
+    }
+
+    private static string? WindowsFallback()
+    {
+        var fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+        if (fonts.Length == 0) return null;
+        foreach (var name in new[] { "segoeui.ttf", "arial.ttf" })
+        {
+            var candidate = Path.Combine(fonts, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

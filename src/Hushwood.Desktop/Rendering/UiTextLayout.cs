@@ -1,0 +1,62 @@
+using System.Text;
+
+namespace Hushwood.Desktop.Rendering;
+
+/// <summary>Breaks a label's text into lines: at '\n', and when wrapping, at the last space that keeps a line within the width.</summary>
+internal sealed class UiTextLayout
+{
+    private readonly List<TextLine> _lines = new();
+
+    public IReadOnlyList<TextLine> Lines => _lines;
+
+    public void Break(string text, UiFont font, float size, float maxWidth, bool wrap)
+    {
+        _lines.Clear();
+        var lineStart = 0;
+        var lineWidth = 0f;
+        var lastSpace = -1;
+        var widthBeforeSpace = 0f;
+        var i = 0;
+        while (i < text.Length)
+        {
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var consumed);
+            if (rune.Value == '\n')
+            {
+                _lines.Add(new TextLine(lineStart, i, lineWidth));
+                i += consumed;
+                lineStart = i;
+                lineWidth = 0f;
+                lastSpace = -1;
+                continue;
+            }
+            var advance = font.Advance(rune.Value, size);
+            if (wrap && i > lineStart && lineWidth + advance > maxWidth)
+            {
+                if (lastSpace >= 0)
+                {
+                    _lines.Add(new TextLine(lineStart, lastSpace, widthBeforeSpace));
+                    lineWidth -= widthBeforeSpace + font.Advance(' ', size);
+                    lineStart = lastSpace + 1;
+                }
+                else
+                {
+                    _lines.Add(new TextLine(lineStart, i, lineWidth));
+                    lineStart = i;
+                    lineWidth = 0f;
+                }
+                lastSpace = -1;
+            }
+            if (rune.Value == ' ')
+            {
+                lastSpace = i;
+                widthBeforeSpace = lineWidth;
+            }
+            lineWidth += advance;
+            i += consumed;
+        }
+        _lines.Add(new TextLine(lineStart, text.Length, lineWidth));
+    }
+
+    /// <summary>Characters [Start, End) of the text and their width in pixels.</summary>
+    public readonly record struct TextLine(int Start, int End, float Width);
+}
