@@ -13,5 +13,6 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(Menu, new MenuScene())
         .Add(Runner, new PlaceholderScene("runner", Runner))
-        .Add(FirstLevel, new PlaceholderScene("level 1", FirstLevel));
+        .Add(FirstLevel, new PlaceholderScene("level 1", FirstLevel))
+        .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene());
 }
