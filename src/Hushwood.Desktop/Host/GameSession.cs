@@ -1,3 +1,4 @@
+using Hushwood.Desktop.Ads;
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
@@ -29,6 +30,7 @@ internal sealed class GameSession : IDisposable
         log.AttachFile(Path.Combine(folder, SaveLocation.LogFile));
         var store = PersistentStore.Open(Path.Combine(folder, SaveLocation.DatabaseFile), log);
         var runtime = new GameRuntime(new RuntimeOptions(catalog) { Store = store, Log = log, Seed = options.EffectiveSeed });
+        runtime.Ads = DesktopAdService.ForBuild(runtime);
         runtime.Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } culture ? culture : "en-US";
         log.Info($"save folder {folder}");
         return new GameSession(folder, log, runtime);
