@@ -115,7 +115,8 @@ public sealed class MeshBuilder
         for (var j = 0; j <= rings; j++)
         {
             var polar = MathF.PI * j / rings;
-            var direction = new Vector2(MathF.Sin(polar), MathF.Cos(polar));
+            // Exact poles: a sliver of radius left by rounding would make zero-area triangles.
+            var direction = j == 0 || j == rings ? new Vector2(0f, j == 0 ? 1f : -1f) : new Vector2(MathF.Sin(polar), MathF.Cos(polar));
             profile[j] = new ProfilePoint(radius * direction.X, radius * direction.Y, direction);
         }
         Lathe(center, segments, profile);

@@ -1,0 +1,140 @@
+using System.Text.Json;
+using Hushwood.Desktop.Tests.Support;
+using Hushwood.Engine.Diagnostics;
+using Hushwood.Engine.Storage;
+
+namespace Hushwood.Desktop.Tests.Host;
+
+/// <summary>The real executable run headless, driven by its command line and input scripts.</summary>
+public class HeadlessRunTests
+{
+    [Fact]
+    public void ARunDumpsItsSceneFramesAndEverySavedKeyAndKeepsSaveAndLogInTheSaveFolder()
+    {
+        using var folder = new TempFolder();
+        using (var store = PersistentStore.Open(folder.File("save.db"), new EngineLog { EchoToConsole = false }))
+        {
+            store.SetInt("money", 250);
+            store.SetFloat("savesens", 0.75f);
+            store.SetString("Lang", "Ru");
+            store.Flush();
+        }
+
+        var run = GameProcess.Run(["--headless", "--frames", "600", "--save-dir", folder.Path, "--dump-state", folder.File("s.json")]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var dump = JsonDocument.Parse(File.ReadAllText(folder.File("s.json")));
+        var root = dump.RootElement;
+        Assert.Equal(0, root.GetProperty("scene").GetInt32());
+        Assert.Equal(600, root.GetProperty("frames").GetInt32());
+        Assert.Equal(1f, root.GetProperty("timeScale").GetSingle());
+        var saved = root.GetProperty("store");
+        Assert.Equal(250, saved.GetProperty("money").GetInt32());
+        Assert.Equal(0.75f, saved.GetProperty("savesens").GetSingle());
+        Assert.Equal("Ru", saved.GetProperty("Lang").GetString());
+        Assert.Equal(JsonValueKind.Array, root.GetProperty("tagged").ValueKind);
+        Assert.Contains("scene 0 (menu) loaded", File.ReadAllText(folder.File("game.log")));
+    }
+
+    [Fact]
+    public void AScriptedClickOnAMenuButtonLoadsItsScene()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("script.txt"), "# leave the menu for the runner\n5 click Runner\n");
+
+        var run = GameProcess.Run(["--headless", "--frames", "20", "--save-dir", folder.Path, "--script", folder.File("script.txt"), "--dump-state", folder.File("s.json")]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var dump = JsonDocument.Parse(File.ReadAllText(folder.File("s.json")));
+        Assert.Equal(1, dump.RootElement.GetProperty("scene").GetInt32());
+    }
+
+    [Fact]
+    public void TheSameScriptWithFixedFrameTimeGivesTheSameStateEveryRun()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("script.txt"), """
+            3 pointer down -1 640 360
+            4 pointer move -1 700 300
+            5 pointer up -1
+            8 click Play
+            40 click NewGame
+            60 key down W
+            90 key up W
+            """);
+
+        string DumpOfRun(string name)
+        {
+            var run = GameProcess.Run(["--headless", "--frames", "240", "--fixed-dt", "0.02", "--save-dir", folder.File(name),
+                "--script", folder.File("script.txt"), "--dump-state", folder.File(name + ".json")]);
+            Assert.True(run.ExitCode == 0, run.Errors);
+            return File.ReadAllText(folder.File(name + ".json"));
+        }
+
+        var first = DumpOfRun("first");
+        Assert.Equal(first, DumpOfRun("second"));
+        using var dump = JsonDocument.Parse(first);
+        Assert.NotEqual(0, dump.RootElement.GetProperty("scene").GetInt32()); // the script really took the game somewhere
+    }
+
+    [Fact]
+    public void ARecordingReplaysAsTheRunItRecorded()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("script.txt"), "2 key down LeftShift\n4 pointer down 0 10 20\n5 pointer move 0 15.5 25\n6 pointer up 0\n8 key up LeftShift\n12 key down Enter\n13 key up Enter\n");
+
+        var recorded = GameProcess.Run(["--headless", "--frames", "60", "--fixed-dt", "0.02", "--save-dir", folder.File("a"),
+            "--script", folder.File("script.txt"), "--record", folder.File("recording.txt"), "--dump-state", folder.File("a.json")]);
+        var replayed = GameProcess.Run(["--headless", "--frames", "60", "--fixed-dt", "0.02", "--save-dir", folder.File("b"),
+            "--script", folder.File("recording.txt"), "--dump-state", folder.File("b.json")]);
+
+        Assert.True(recorded.ExitCode == 0 && replayed.ExitCode == 0, recorded.Errors + replayed.Errors);
+        var lines = File.ReadAllLines(folder.File("recording.txt")).Where(l => !l.StartsWith('#')).ToArray();
+        Assert.Equal(["2 key down LeftShift", "4 pointer down 0 10 20", "5 pointer move 0 15.5 25", "6 pointer up 0 15.5 25", "8 key up LeftShift", "12 key down Enter", "13 key up Enter"], lines);
+        Assert.Equal(File.ReadAllText(folder.File("a.json")), File.ReadAllText(folder.File("b.json")));
+    }
+
+    [Theory]
+    [InlineData("10 key down Space\n20 jump\n", "script.txt:2: unknown verb 'jump'")]
+    [InlineData("10 key down Spacebar\n", "script.txt:1: unknown key 'Spacebar'")]
+    [InlineData("# comment\n\n5 click NoSuchButton\n", "script.txt:3: no active object named 'NoSuchButton'")]
+    [InlineData("5 click MenuCanvas\n", "script.txt:1: 'MenuCanvas' has no active button")]
+    public void AScriptLineThatCannotBeCarriedOutStopsTheRunNamingTheLine(string script, string message)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("script.txt"), script);
+
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--save-dir", folder.Path, "--script", folder.File("script.txt")]);
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "many")]
+    [InlineData("--scene", "99", "--headless")]
+    [InlineData("--headless", "--script", "no-such-script.txt")]
+    public void BadArgumentsPrintTheUsageAndExitWithTwo(params string[] args)
+    {
+        using var folder = new TempFolder();
+
+        var run = GameProcess.Run([.. args, "--save-dir", folder.Path]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("usage: Hushwood", run.Errors);
+    }
+
+    [SkippableFact]
+    public void WithoutADisplayAWindowedRunSaysWhyAndExitsWithFour()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "only X11 systems can lack a display");
+        using var folder = new TempFolder();
+
+        var run = GameProcess.Run(["--frames", "3", "--save-dir", folder.Path], environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains("no display", run.Errors);
+        Assert.Contains("--headless", run.Errors);
+    }
+}
