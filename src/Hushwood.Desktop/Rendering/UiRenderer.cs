@@ -123,8 +123,9 @@ internal sealed class UiRenderer : IDisposable
             _ => rect.Center.Y + textHeight * 0.5f,
         };
         var shadowOffset = MathF.Max(1f, size * 0.05f);
-        var tint = UiPainter.ToRaylib(label.Color);
-        var shadow = UiPainter.ToRaylib(Shadow with { A = Shadow.A * label.Color.A });
+        var color = InDisabledButton(label) ? label.Color.WithAlpha(label.Color.A * 0.4f) : label.Color;
+        var tint = UiPainter.ToRaylib(color);
+        var shadow = UiPainter.ToRaylib(Shadow with { A = Shadow.A * color.A });
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -151,6 +152,13 @@ internal sealed class UiRenderer : IDisposable
             x += _font.Advance(rune.Value, size);
             i += consumed;
         }
+    }
+
+    /// <summary>Captions of a disabled button fade with it.</summary>
+    private static bool InDisabledButton(Label label)
+    {
+        var button = label.GameObject.GetComponent<Button>() ?? label.GameObject.Parent?.GetComponent<Button>();
+        return button is { Interactable: false };
     }
 
     private float EdgeWidth() => MathF.Max(1f, 2f * _painter.Scale);
