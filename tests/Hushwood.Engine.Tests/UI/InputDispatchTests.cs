@@ -171,6 +171,30 @@ public class InputDispatchTests
     }
 
     [Fact]
+    public void Releases_that_arrive_after_the_pressed_controls_were_removed_run_nothing()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        var button = ui.Add(ui.Canvas, "Jump", new Vector2(500f, 500f), new Vector2(100f, 100f), new Button().BindKeys(Key.Space));
+        button.OnPointerUp(() => journal.Add("up")).OnClick(() => journal.Add("click"));
+        ui.Frame();
+        ui.Down(-1, new Vector2(500f, 500f));
+        ui.Key(Key.Space, true);
+        ui.Frame();
+        journal.Clear();
+
+        button.GameObject.Remove();
+        ui.Frame();
+        ui.Move(-1, new Vector2(510f, 500f));
+        ui.Up(-1);
+        ui.Key(Key.Space, false);
+        ui.Frame();
+
+        Assert.Empty(journal);
+        Assert.Null(ui.Runtime.Ui.CapturedBy(-1));
+    }
+
+    [Fact]
     public void Clicking_a_named_button_needs_an_active_object_with_a_button()
     {
         using var ui = new UiFixture();
