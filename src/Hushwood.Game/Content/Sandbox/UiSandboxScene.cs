@@ -6,6 +6,7 @@ using Hushwood.Engine.Input;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 
 namespace Hushwood.Game.Content.Sandbox;
@@ -14,7 +15,8 @@ namespace Hushwood.Game.Content.Sandbox;
 /// Build index 101: every UI control on one screen over a small lit scene, to try them by mouse,
 /// keyboard, touch and script. The stick (W A S D, Shift to run) walks a lantern that bobs on its
 /// own animation; "Прыжок" (Space) spins it, and holding it charges the round gauge; the view turns
-/// by dragging, or with the mouse once the view is clicked.
+/// by dragging, or with the mouse once the view is clicked. The buttons play the game's sounds at the
+/// slider's volume.
 /// </summary>
 internal sealed class UiSandboxScene : ISceneBuilder
 {
@@ -27,9 +29,8 @@ internal sealed class UiSandboxScene : ISceneBuilder
     public void Build(GameRuntime runtime)
     {
         var rig = BuildWorld(runtime, out var cameraPivot);
-        var click = new AudioSource();
-        runtime.World.Create("UiSounds").AddComponent(click);
-        var clickClip = ClickSound();
+        GameSounds.Register(runtime.Resources);
+        var sounds = runtime.World.Create("UiSounds").AddComponent(new AudioSource());
 
         var canvas = UiKit.Canvas(runtime, "SandboxCanvas");
         var look = UiRect.CreateFilling(canvas, "LookArea").GameObject.AddComponent(new TouchArea { MouseLook = true });
@@ -48,8 +49,11 @@ internal sealed class UiSandboxScene : ISceneBuilder
         var pose = RoundButton(canvas, "Pose", "Поза", new Vector2(-210f, 460f), 130f, Key.C);
         pose.OnClick(() => use.Interactable = !use.Interactable);
         UiKit.TextButton(canvas, "ShowNote", "Записка", new Vector2(1f, 0f), new Vector2(-650f, 110f), new Vector2(200f, 76f), () => note!.SetActive(true), Key.F);
-        foreach (var button in new[] { jump, use, pose }) button.OnClick(() => click.PlayOneShot(clickClip, 0.6f));
-        slider.OnValueChanged(value => click.Volume = value);
+        Sound(jump, sounds, runtime.Resources.Load<AudioClip>(GameSounds.Jump));
+        Sound(use, sounds, runtime.Resources.Load<AudioClip>(GameSounds.Battery));
+        Sound(pose, sounds, runtime.Resources.Load<AudioClip>(GameSounds.Sit));
+        sounds.Volume = slider.Value;
+        slider.OnValueChanged(value => sounds.Volume = value);
 
         var driver = canvas.AddComponent(new UiSandboxReadout
         {
@@ -231,19 +235,5 @@ internal sealed class UiSandboxScene : ISceneBuilder
         return button;
     }
 
-    /// <summary>A soft wooden tick: a falling tone over a short noise burst, fixed seed so it never changes.</summary>
-    private static AudioClip ClickSound()
-    {
-        const int rate = 44100;
-        var samples = new short[rate * 70 / 1000];
-        var noise = new Random(101);
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = (float)i / rate;
-            var tone = MathF.Sin(2f * MathF.PI * (900f * t - 2500f * t * t)) * MathF.Exp(-t * 70f);
-            var hiss = (float)(noise.NextDouble() * 2.0 - 1.0) * MathF.Exp(-t * 260f) * 0.35f;
-            samples[i] = (short)(Math.Clamp((tone + hiss) * 0.5f, -1f, 1f) * short.MaxValue);
-        }
-        return new AudioClip("UiClick", rate, 1, samples);
-    }
+    private static void Sound(Button button, AudioSource source, AudioClip? clip) => button.OnClick(() => source.PlayOneShot(clip));
 }
