@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using Hushwood.Game.Content;
 
 namespace Hushwood.Desktop.Host;
@@ -46,16 +49,22 @@ internal static class GameHost
     {
         using var session = GameSession.Open(options, catalog);
         var runtime = session.Runtime;
+        // Ctrl+C or a polite kill ends the run like the game's own quit: last frame, dump, flush.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal(runtime));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal(runtime));
         try
         {
             using var recorder = options.RecordPath is { } recordPath ? new InputRecorder(recordPath) : null;
             var driver = new FrameDriver(runtime, options, script is null ? null : new ScriptPlayer(script), recorder);
             runtime.Scenes.LoadNow(options.Scene);
+            var clock = Stopwatch.StartNew();
             if (options.Headless) HeadlessLoop.Run(runtime, driver, options);
             else new WindowLoop(runtime, driver, options, session.SaveFolder).Run();
             if (driver.UnplayedScriptEvents > 0) runtime.Log.Warning($"{driver.UnplayedScriptEvents} script events come after the last frame and were not played");
             if (options.DumpStatePath is { } dumpPath) StateDump.Write(dumpPath, runtime);
-            runtime.Log.Info($"quit after {runtime.Clock.FrameCount} frames");
+            var frames = runtime.Clock.FrameCount;
+            runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"quit after {frames} frames in {clock.Elapsed.TotalSeconds:F2} s ({clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame)"));
             return ExitCodes.Success;
         }
         catch (ScriptFailure failure)
@@ -71,6 +80,12 @@ internal static class GameHost
             return ExitCodes.Crashed;
         }
     }
+
+    private static Action<PosixSignalContext> QuitOnSignal(Engine.GameRuntime runtime) => context =>
+    {
+        context.Cancel = true;
+        runtime.Platform.Quit();
+    };
 
     private static int BadArguments(TextWriter errors, string problem)
     {

@@ -16,7 +16,8 @@ internal sealed class InputRecorder : IDisposable
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        _writer = new StreamWriter(path, append: false);
+        // Written through at once: a run that is killed still leaves its recording behind.
+        _writer = new StreamWriter(path, append: false) { AutoFlush = true };
         _writer.WriteLine("# Hushwood input recording: FRAME VERB ARGS");
     }
 

@@ -85,7 +85,12 @@ internal static class LitShaderSource
         float patternMask()
         {
             vec2 uv = fragTexCoord * patternScale;
-            if (pattern == 1) return step(0.5, fract(uv.x));
+            if (pattern == 1)
+            {
+                // Band edges blurred over one pixel, so distant planks do not shimmer.
+                float w = max(fwidth(uv.x), 0.0001);
+                return 1.0 - smoothstep(0.25 - w, 0.25 + w, abs(fract(uv.x) - 0.5));
+            }
             if (pattern == 2) return mod(floor(uv.x) + floor(uv.y), 2.0);
             if (pattern == 3) return hash(floor(uv));
             return 0.0;
