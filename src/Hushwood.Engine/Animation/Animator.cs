@@ -48,7 +48,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>Name of the current state; null before the first frame or without a controller.</summary>
-    public string? CurrentStateName => _controller is not null && _state >= 0 ? _controller.States[_state].Name : null;
+    public string? CurrentStateName => _controller is not null && _state >= 0 ? _controller.StateArray[_state].Name : null;
 
     /// <summary>Seconds the current state has played (scaled time × speed).</summary>
     public double StateTime { get; private set; }
@@ -69,7 +69,7 @@ public sealed class Animator : Component
     /// <summary>Slot in the animation system's registry, -1 while not registered.</summary>
     internal int RegistryIndex { get; set; } = -1;
 
-    private AnimationClip? CurrentClip => _controller is not null && _state >= 0 ? _controller.States[_state].Clip : null;
+    private AnimationClip? CurrentClip => _controller is not null && _state >= 0 ? _controller.StateArray[_state].Clip : null;
 
     public bool IsInState(string name) => CurrentStateName == name;
 
@@ -131,19 +131,19 @@ public sealed class Animator : Component
     private void TryTransition()
     {
         var controller = _controller!;
-        foreach (var transition in controller.AnyStateTransitions)
+        foreach (var transition in controller.AnyStateArray)
         {
             if (transition.Destination == _state && !transition.AllowSelf) continue;
             if (Holds(transition)) { Fire(transition); return; }
         }
-        foreach (var transition in controller.States[_state].Transitions)
+        foreach (var transition in controller.StateArray[_state].TransitionList)
             if (Holds(transition)) { Fire(transition); return; }
     }
 
     private bool Holds(AnimatorTransition transition)
     {
         if (transition.ExitTime is { } exitTime && NormalizedTime < exitTime) return false;
-        foreach (var condition in transition.Conditions)
+        foreach (var condition in transition.ConditionArray)
         {
             var value = _values[condition.Parameter];
             var holds = condition.Mode switch
@@ -162,7 +162,7 @@ public sealed class Animator : Component
 
     private void Fire(AnimatorTransition transition)
     {
-        foreach (var condition in transition.Conditions)
+        foreach (var condition in transition.ConditionArray)
             if (_kinds[condition.Parameter] == AnimatorParameterKind.Trigger) _values[condition.Parameter] = 0f;
         EnterState(transition.Destination);
     }

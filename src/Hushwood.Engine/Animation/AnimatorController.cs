@@ -13,8 +13,8 @@ public sealed class AnimatorController
     internal AnimatorController(AnimatorParameter[] parameters, AnimatorState[] states, AnimatorTransition[] anyState, int defaultState)
     {
         Parameters = parameters;
-        States = states;
-        AnyStateTransitions = anyState;
+        StateArray = states;
+        AnyStateArray = anyState;
         DefaultState = defaultState;
         for (var i = 0; i < parameters.Length; i++) _parameterIndex.Add(parameters[i].Name, i);
         for (var i = 0; i < states.Length; i++) _stateIndex.Add(states[i].Name, i);
@@ -22,9 +22,14 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorParameter> Parameters { get; }
 
-    public IReadOnlyList<AnimatorState> States { get; }
+    public IReadOnlyList<AnimatorState> States => StateArray;
 
-    public IReadOnlyList<AnimatorTransition> AnyStateTransitions { get; }
+    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => AnyStateArray;
+
+    // Walked every frame: arrays, so no enumerator is boxed.
+    internal AnimatorState[] StateArray { get; }
+
+    internal AnimatorTransition[] AnyStateArray { get; }
 
     /// <summary>Index of the state an animator enters first.</summary>
     public int DefaultState { get; }

@@ -10,7 +10,7 @@ public sealed class AnimatorTransition
     internal AnimatorTransition(int destination, TransitionCondition[] conditions, float? exitTime, bool allowSelf)
     {
         Destination = destination;
-        Conditions = conditions;
+        ConditionArray = conditions;
         ExitTime = exitTime;
         AllowSelf = allowSelf;
     }
@@ -18,7 +18,10 @@ public sealed class AnimatorTransition
     /// <summary>Index of the state it leads to.</summary>
     public int Destination { get; }
 
-    public IReadOnlyList<TransitionCondition> Conditions { get; }
+    public IReadOnlyList<TransitionCondition> Conditions => ConditionArray;
+
+    // Walked every frame: an array, so no enumerator is boxed.
+    internal TransitionCondition[] ConditionArray { get; }
 
     public float? ExitTime { get; }
 
