@@ -152,7 +152,7 @@ public sealed class DesktopAdService : IAdService
     {
         var root = _runtime.World.Create("AdService");
         root.SurvivesSceneLoad = true;
-        root.AddComponent(new Canvas { SortOrder = OverlaySortOrder });
+        root.AddComponent(new Canvas { SortOrder = OverlaySortOrder, Modal = true });
         root.AddComponent(new AdServiceClock(this));
         return new AdOverlay(root, _timings.VideoLength, CloseEarly, ClickVideo);
     }

@@ -13,6 +13,9 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>While shown, keys reach only this canvas and those above it (an ad or a dialog on top of play).</summary>
+    public bool Modal { get; set; }
+
     internal override void OnObjectActivated()
     {
         if (_registered) return;

@@ -23,6 +23,7 @@ public sealed class UiSystem
     private readonly Button?[] _keyPresses = new Button?[Keys.Length];
     private Joystick? _keyJoystick;
     private Vector2 _keyDeflection;
+    private int _keyFloor;
 
     /// <summary>Screen size of the last layout, in pixels.</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280f, 720f);
@@ -48,8 +49,13 @@ public sealed class UiSystem
         SortCanvases();
         var screen = new ScreenRect(Vector2.Zero, ScreenSize);
         var scale = ScaleFactor;
+        _keyFloor = 0;
         foreach (var canvas in _canvases)
-            if (canvas.GameObject.ActiveInHierarchy) Visit(canvas.GameObject, screen, scale);
+        {
+            if (!canvas.GameObject.ActiveInHierarchy) continue;
+            if (canvas.Modal) _keyFloor = _drawList.Count;
+            Visit(canvas.GameObject, screen, scale);
+        }
     }
 
     /// <summary>The front-most shown widget that takes a pointer going down at <paramref name="screenPosition"/>, if any.</summary>
@@ -147,7 +153,7 @@ public sealed class UiSystem
             var key = Keys[i];
             if (input.WasKeyPressed(key))
             {
-                var button = FindFrontMost<Button>(b => b.Interactable && b.IsBoundTo(key));
+                var button = FrontMostButtonBoundTo(key);
                 if (button is not null && button.PressByKey()) _keyPresses[i] = button;
             }
             if (input.WasKeyReleased(key) && _keyPresses[i] is { } pressed)
@@ -165,7 +171,7 @@ public sealed class UiSystem
     /// </summary>
     private void DriveJoystick(InputState input)
     {
-        var joystick = FindFrontMost<Joystick>(static j => j.DrivenByKeys);
+        var joystick = FrontMostKeyJoystick();
         if (joystick != _keyJoystick)
         {
             if (_keyJoystick is { IsRemoved: false, IsTouched: false } previous && _keyDeflection != Vector2.Zero) previous.Release();
@@ -187,6 +193,31 @@ public sealed class UiSystem
             (input.IsKeyDown(Key.W) ? 1f : 0f) - (input.IsKeyDown(Key.S) ? 1f : 0f));
         if (keys == Vector2.Zero) return input.MoveStick;
         return Vector2.Normalize(keys) * (input.IsKeyDown(Key.LeftShift) ? 3f : 1f);
+    }
+
+    // Keys reach only what lies on or above the front-most modal canvas; these walks allocate nothing.
+    private Button? FrontMostButtonBoundTo(Key key)
+    {
+        for (var i = _drawList.Count - 1; i >= _keyFloor; i--)
+        {
+            var rect = _drawList[i];
+            if (!rect.GameObject.ActiveInHierarchy) continue;
+            var button = rect.GameObject.GetComponent<Button>();
+            if (button is not null && button.Interactable && button.IsBoundTo(key)) return button;
+        }
+        return null;
+    }
+
+    private Joystick? FrontMostKeyJoystick()
+    {
+        for (var i = _drawList.Count - 1; i >= _keyFloor; i--)
+        {
+            var rect = _drawList[i];
+            if (!rect.GameObject.ActiveInHierarchy) continue;
+            var joystick = rect.GameObject.GetComponent<Joystick>();
+            if (joystick is not null && joystick.DrivenByKeys) return joystick;
+        }
+        return null;
     }
 
     private void Visit(GameObject node, ScreenRect parentRect, float scale)

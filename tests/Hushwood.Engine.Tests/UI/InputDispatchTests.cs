@@ -76,6 +76,29 @@ public class InputDispatchTests
     }
 
     [Fact]
+    public void A_modal_canvas_keeps_keys_from_what_lies_beneath_until_it_hides()
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.Add(ui.Canvas, "Jump", new Vector2(200f, 200f), new Vector2(100f, 100f), new Button().BindKeys(Key.Space)).OnClick(() => clicks.Add("jump"));
+        var modal = ui.Runtime.World.Create("Modal");
+        modal.AddComponent(new Canvas { SortOrder = 9, Modal = true });
+        ui.Add(modal, "Close", new Vector2(900f, 500f), new Vector2(100f, 100f), new Button().BindKeys(Key.Escape)).OnClick(() => clicks.Add("close"));
+        ui.Frame();
+
+        ui.Key(Key.Space, true);
+        ui.Key(Key.Escape, true);
+        ui.Frame();
+        ui.Key(Key.Space, false);
+        modal.SetActive(false);
+        ui.Frame();
+        ui.Key(Key.Space, true);
+        ui.Frame();
+
+        Assert.Equal(["close", "jump"], clicks);
+    }
+
+    [Fact]
     public void A_held_key_presses_on_down_and_releases_on_up()
     {
         using var ui = new UiFixture();
