@@ -42,7 +42,16 @@ internal static class GameHost
             errors.WriteLine($"Hushwood: script error at {failure.Message}");
             return ExitCodes.ScriptFailed;
         }
-        return RunSession(options, catalog, script, errors);
+        try
+        {
+            return RunSession(options, catalog, script, errors);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only opening the save folder gets here; the session reports its own failures.
+            errors.WriteLine($"Hushwood: cannot use the save folder: {e.Message}");
+            return ExitCodes.Crashed;
+        }
     }
 
     private static int RunSession(HostOptions options, Engine.Scenes.SceneCatalog catalog, InputScript? script, TextWriter errors)
