@@ -28,7 +28,11 @@ public sealed class AudioSource : Component
     /// <summary>The clip started by <see cref="Play"/> starts over when it ends (one-shots never loop).</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Plays the clip whenever the source is switched on: when its object becomes active and when it is enabled.</summary>
+    /// <summary>
+    /// Plays the clip whenever the source is switched on: when its object becomes active and when
+    /// it is enabled. The play happens in that frame's audio pass, so a builder may set the clip
+    /// and this flag after adding the source.
+    /// </summary>
     public bool PlayOnStart { get; set; }
 
     public bool Enabled
@@ -61,6 +65,9 @@ public sealed class AudioSource : Component
 
     /// <summary>Voices of this source the audio system still holds, stopping ones included.</summary>
     internal int VoiceCount { get; set; }
+
+    /// <summary>Waiting in the audio system for its play-on-start.</summary>
+    internal bool StartQueued { get; set; }
 
     /// <summary>Plays <see cref="Clip"/> from its beginning; nothing when there is no clip or the source is off.</summary>
     public void Play()
@@ -96,9 +103,16 @@ public sealed class AudioSource : Component
 
     internal override void OnObjectRemoved() => Stop();
 
+    /// <summary>The audio pass's half of <see cref="PlayOnStart"/>.</summary>
+    internal void StartIfAsked()
+    {
+        StartQueued = false;
+        if (PlayOnStart) Play();
+    }
+
     private void Refresh()
     {
         if (!IsActiveAndEnabled) Stop();
-        else if (PlayOnStart) Play();
+        else Runtime.Audio.QueueStart(this);
     }
 }

@@ -13,6 +13,7 @@ public sealed class AudioSystem
     private readonly List<AudioVoice> _voices = new();
     private readonly Stack<AudioVoice> _pool = new();
     private readonly List<AudioListener> _listeners = new();
+    private readonly List<AudioSource> _switchedOn = new();
     private IAudioBackend? _backend;
     private int _nextVoiceId = 1;
 
@@ -57,6 +58,14 @@ public sealed class AudioSystem
 
     internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
 
+    /// <summary>Remembers a source that was switched on, for its play-on-start in the next pass.</summary>
+    internal void QueueStart(AudioSource source)
+    {
+        if (source.StartQueued) return;
+        source.StartQueued = true;
+        _switchedOn.Add(source);
+    }
+
     internal void PlayMain(AudioSource source, AudioClip clip)
     {
         if (source.MainVoice is { } playing) End(playing);
@@ -75,6 +84,7 @@ public sealed class AudioSystem
     /// <summary>Moves every sound on by <paramref name="unscaledDeltaTime"/> (unless paused) and tells the backend what changed.</summary>
     internal void Advance(float unscaledDeltaTime)
     {
+        StartSwitchedOn();
         var listener = Listener?.Transform.Position;
         for (var i = 0; i < _voices.Count;)
         {
@@ -89,6 +99,16 @@ public sealed class AudioSystem
             Sync(voice, listener);
             i++;
         }
+    }
+
+    private void StartSwitchedOn()
+    {
+        foreach (var source in _switchedOn)
+        {
+            if (source.IsActiveAndEnabled) source.StartIfAsked();
+            else source.StartQueued = false;
+        }
+        _switchedOn.Clear();
     }
 
     private static void MoveOn(AudioVoice voice, float deltaTime)

@@ -176,6 +176,20 @@ public sealed class AudioSystemTests : IDisposable
     }
 
     [Fact]
+    public void Play_on_start_set_after_adding_the_source_still_plays_in_the_first_frame()
+    {
+        var source = _runtime.World.Create("Ambience").AddComponent<AudioSource>();
+        source.Clip = Beep;
+        source.Loop = true;
+        source.PlayOnStart = true;
+
+        Step();
+
+        Assert.Equal(1, _backend.Of("beep").Single().StartFrame);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
     public void A_removed_object_stops_its_sounds()
     {
         _source.Play();
