@@ -103,10 +103,13 @@ internal static class CreatureSounds
         var consonant = noise.Range(0.05f, 0.14f);
         var vowelLength = noise.Range(0.12f, 0.32f);
         var (f1, f2) = noise.Pick(Vowels);
-        var hiss = noise.Chance(0.5) ? 5500f : 2600f;
+        // "s" or "sh": a hiss in a band, not the whole top end.
+        var hiss = noise.Chance(0.5) ? 6500f : 3200f;
         var consonantFilter = new Svf();
+        var breath = new Svf();
         var low = new Svf();
         var high = new Svf();
+        var gains = Pan.Of(pan);
         var level = noise.Range(0.5f, 1f);
         var first = SoundBuffer.FrameOf(start);
         var count = SoundBuffer.FrameOf(consonant + vowelLength + 0.1f);
@@ -114,10 +117,11 @@ internal static class CreatureSounds
         {
             var t = SoundBuffer.TimeOf(i);
             var n = noise.White();
-            var ss = consonantFilter.HighPass(n, hiss) * Envelope.Swell(t, 0.02f, consonant * 0.6f, consonant * 0.4f) * 0.5f;
+            var ss = consonantFilter.BandPass(n, hiss, 2.5f) * Envelope.Swell(t, 0.02f, consonant * 0.6f, consonant * 0.4f) * 0.35f;
             var vt = t - consonant * 0.7f;
-            var vowel = (low.BandPass(n, f1, 6f) + 0.8f * high.BandPass(n, f2, 8f)) * Envelope.Swell(vt, 0.04f, vowelLength * 0.5f, vowelLength * 0.5f);
-            buffer.Add(first + i, (ss + vowel) * level, pan);
+            var shape = Envelope.Swell(vt, 0.04f, vowelLength * 0.5f, vowelLength * 0.5f);
+            var vowel = 2.2f * (low.BandPass(n, f1, 5f) + 0.8f * high.BandPass(n, f2, 7f)) + 0.25f * breath.LowPass(n, 2500f);
+            buffer.Add(first + i, (ss + vowel * shape) * level, gains);
         }
         return consonant + vowelLength;
     }
