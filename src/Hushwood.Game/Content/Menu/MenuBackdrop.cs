@@ -14,7 +14,7 @@ internal static class MenuBackdrop
         settings.AmbientColor = new Color(0.05f, 0.06f, 0.09f);
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = new Color(0.03f, 0.04f, 0.06f);
-        settings.FogDensity = 0.055f;
+        settings.FogDensity = 0.032f;
 
         var root = runtime.World.Create("Backdrop");
         var ground = new Material("ground", new Color(0.09f, 0.1f, 0.08f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.05f, 0.06f, 0.04f), PatternScale = 0.6f };
@@ -23,9 +23,9 @@ internal static class MenuBackdrop
         BuildCabin(runtime, root);
         BuildWood(runtime, root);
 
-        SceneKit.Light(runtime, root, "Moon", new Vector3(-12, 18, 20), new Color(0.55f, 0.62f, 0.85f), 1.4f, 60f);
-        SceneKit.Light(runtime, root, "WindowGlow", new Vector3(0.2f, 1.6f, 7.4f), new Color(1f, 0.55f, 0.25f), 2.2f, 7f);
-        var camera = SceneKit.Camera(runtime, null, "MenuCamera", new Vector3(1.5f, 1.7f, -2f), new Vector3(0f, 1.5f, 9f), settings.FogColor);
+        SceneKit.Light(runtime, root, "Moon", new Vector3(-22, 26, -12), new Color(0.5f, 0.58f, 0.85f), 2.2f, 90f);
+        SceneKit.Light(runtime, root, "WindowGlow", new Vector3(4.6f, 1.7f, 10.2f), new Color(1f, 0.55f, 0.25f), 2.4f, 8f);
+        var camera = SceneKit.Camera(runtime, null, "MenuCamera", new Vector3(0f, 1.7f, -2f), new Vector3(1.6f, 2.4f, 12f), settings.FogColor);
         camera.AddComponent(new MenuCameraDrift());
     }
 
@@ -35,10 +35,10 @@ internal static class MenuBackdrop
         var roof = new Material("roof", new Color(0.08f, 0.08f, 0.09f));
         var window = new Material("window", new Color(1f, 0.6f, 0.3f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.55f, 0.25f) };
         var cabin = runtime.World.Create("Cabin", root);
-        cabin.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
-        cabin.Transform.LocalRotation = Transform.FromEuler(0f, 12f, 0f);
+        cabin.Transform.LocalPosition = new Vector3(4.5f, 0f, 13f);
+        cabin.Transform.LocalRotation = Transform.FromEuler(0f, -24f, 0f);
         SceneKit.Prop(runtime, cabin, "Walls", MeshPrimitives.Box(new Vector3(6f, 3f, 5f)), planks, new Vector3(0, 1.5f, 0));
-        var roofMesh = new MeshBuilder().Cylinder(Vector3.Zero, 4.3f, 2.2f, segments: 4).Build("roof");
+        var roofMesh = new MeshBuilder().Cone(new Vector3(0f, 1.1f, 0f), 4.6f, 2.2f, segments: 4).Build("roof");
         var roofProp = SceneKit.Prop(runtime, cabin, "Roof", roofMesh, roof, new Vector3(0, 3.0f, 0));
         roofProp.Transform.LocalRotation = Transform.FromEuler(0f, 45f, 0f);
         roofProp.Transform.LocalScale = new Vector3(1f, 1f, 0.85f);
@@ -49,7 +49,7 @@ internal static class MenuBackdrop
     private static void BuildWood(GameRuntime runtime, GameObject root)
     {
         var bark = new Material("bark", new Color(0.1f, 0.08f, 0.07f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.05f, 0.04f, 0.03f) };
-        var needles = new Material("needles", new Color(0.04f, 0.08f, 0.06f));
+        var needles = new Material("needles", new Color(0.07f, 0.13f, 0.1f));
         var tree = new MeshBuilder();
         tree.Cylinder(new Vector3(0, 1.5f, 0), 0.22f, 3f, segments: 8);
         tree.NextSubMesh();
@@ -63,7 +63,7 @@ internal static class MenuBackdrop
             var angle = i * 2.39996f;
             var radius = 9f + (i * 37 % 19);
             var position = new Vector3(MathF.Sin(angle) * radius, 0f, 10f + MathF.Cos(angle) * radius);
-            if (MathF.Abs(position.X) < 5f && position.Z < 16f) continue; // keep the view to the cabin open
+            if (position.X > -3f && position.X < 9f && position.Z < 18f) continue; // keep the view to the cabin open
             var pine = runtime.World.Create("Pine", root);
             pine.Transform.LocalPosition = position;
             pine.Transform.LocalScale = new Vector3(1f + (i % 3) * 0.2f, 1f + (i % 5) * 0.15f, 1f + (i % 3) * 0.2f);
