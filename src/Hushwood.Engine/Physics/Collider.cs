@@ -77,6 +77,17 @@ public abstract class Collider : Component
 
     internal Aabb SweptBounds;
 
+    /// <summary>Counts every re-placing of the shape, so caches keyed on it know when it moved.</summary>
+    internal int ShapeStamp { get; private set; }
+
+    /// <summary>Static colliders a moving collider overlapped in the last trigger pass (null until it has had any).</summary>
+    internal List<Collider>? StaticPartners { get; set; }
+
+    /// <summary>The shape stamp and static generation <see cref="StaticPartners"/> was found with; -1 forces a fresh query.</summary>
+    internal int PartnerStamp { get; set; } = -1;
+
+    internal int PartnerGeneration { get; set; } = -1;
+
     private int _shapeVersion;
     private bool _shapeDirty = true;
 
@@ -91,6 +102,7 @@ public abstract class Collider : Component
         var version = Transform.Version;
         if (!_shapeDirty && version == _shapeVersion) return;
         Shape = ComputeShape(Transform);
+        ShapeStamp++;
         _shapeVersion = version;
         _shapeDirty = false;
     }

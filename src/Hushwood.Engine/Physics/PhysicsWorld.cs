@@ -32,6 +32,7 @@ public sealed class PhysicsWorld
     private readonly TriggerTracker _triggers = new();
     private readonly BodySolver _solver;
     private bool _staticsDirty;
+    private int _staticGeneration;
     private int _membership;
     private int _nextId = 1;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
@@ -110,12 +111,18 @@ public sealed class PhysicsWorld
         {
             var mover = _movers[i];
             mover.RefreshShape();
-            if (mover.IsTrigger)
+            if (mover.IsTrigger) moverTriggers++;
+            if (mover.PartnerStamp == mover.ShapeStamp && mover.PartnerGeneration == _staticGeneration)
             {
-                moverTriggers++;
-                ReportStaticOverlaps(mover, _solidGrid);
+                _triggers.KeepStaticPartners(mover);
+                continue;
             }
-            ReportStaticOverlaps(mover, _triggerGrid);
+            _nearby.Clear();
+            if (mover.IsTrigger) CollectStaticOverlaps(mover, _solidGrid);
+            CollectStaticOverlaps(mover, _triggerGrid);
+            _triggers.UpdateStaticPartners(mover, _nearby);
+            mover.PartnerStamp = mover.ShapeStamp;
+            mover.PartnerGeneration = _staticGeneration;
         }
         if (moverTriggers > 0) ReportMoverOverlaps();
         _triggers.EndStep();
@@ -184,6 +191,7 @@ public sealed class PhysicsWorld
         collider.AttachedBody = body;
         body?.Colliders.Add(collider);
         collider.RefreshShape();
+        collider.PartnerStamp = -1;
         if (collider.Moves)
         {
             collider.IsStatic = false;
@@ -216,6 +224,7 @@ public sealed class PhysicsWorld
         }
         collider.AttachedBody?.Colliders.Remove(collider);
         collider.AttachedBody = null;
+        _triggers.Unregistered(collider);
     }
 
     private static void SwapRemove(List<Collider> list, Collider collider)
@@ -266,6 +275,7 @@ public sealed class PhysicsWorld
         }
         _solidGrid.Rebuild(_solidStatics);
         _triggerGrid.Rebuild(_triggerStatics);
+        _staticGeneration++;
     }
 
     /// <summary>Reads every body's place from its transform, so whatever the game did to it since the last step counts.</summary>
@@ -345,10 +355,9 @@ public sealed class PhysicsWorld
             if (body.IsKinematic) continue;
             // A body that ends where it began (resting) keeps its transform untouched: no drift, no version churn.
             if (Vector3.DistanceSquared(body.SolverPosition, body.StepStartPosition) > 1e-12f)
-            {
                 body.Transform.Position = body.SolverPosition;
-                body.LastPosition = body.SolverPosition;
-            }
+            else
+                BodySolver.Translate(body, body.StepStartPosition - body.SolverPosition); // shapes back onto the transform they came from
             var spin = body.AngularVelocity;
             if (body.FreezeRotation || spin == Vector3.Zero) continue;
             var rate = spin.Length();
@@ -357,13 +366,16 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void ReportStaticOverlaps(Collider mover, StaticGrid grid)
+    /// <summary>Appends to the scratch list the statics of <paramref name="grid"/> that really overlap the mover.</summary>
+    private void CollectStaticOverlaps(Collider mover, StaticGrid grid)
     {
         if (grid.Count == 0) return;
-        _nearby.Clear();
+        var start = _nearby.Count;
         grid.Query(mover.Shape.Bounds, _nearby);
-        for (var i = 0; i < _nearby.Count; i++)
-            if (ShapeContact.Overlaps(mover.Shape, _nearby[i].Shape)) _triggers.Report(mover, _nearby[i]);
+        var kept = start;
+        for (var i = start; i < _nearby.Count; i++)
+            if (ShapeContact.Overlaps(mover.Shape, _nearby[i].Shape)) _nearby[kept++] = _nearby[i];
+        _nearby.RemoveRange(kept, _nearby.Count - kept);
     }
 
     private void ReportMoverOverlaps()

@@ -50,10 +50,9 @@ internal static class ShapeContact
     private static bool RoundBox(in WorldShape round, in WorldShape box, out Vector3 normal, out float depth)
     {
         var p0 = box.ToBoxLocal(round.A);
-        var p1 = box.ToBoxLocal(round.B);
+        var p1 = round.A == round.B ? p0 : box.ToBoxLocal(round.B);
         var h = box.HalfExtents;
-        var t = ClosestSegmentParameterToBox(p0, p1, h);
-        var onSegment = Vector3.Lerp(p0, p1, t);
+        var onSegment = p0 == p1 ? p0 : Vector3.Lerp(p0, p1, ClosestSegmentParameterToBox(p0, p1, h));
         var onBox = Vector3.Clamp(onSegment, -h, h);
         var between = onSegment - onBox;
         var distanceSquared = between.LengthSquared();
@@ -94,7 +93,8 @@ internal static class ShapeContact
     {
         var d = p1 - p0;
         if (d.LengthSquared() < Epsilon) return 0f;
-        Span<float> breaks = stackalloc float[8];
+        var buffer = new Breakpoints();
+        Span<float> breaks = buffer;
         var count = 0;
         breaks[count++] = 0f;
         breaks[count++] = 1f;
@@ -230,5 +230,12 @@ internal static class ShapeContact
         }
         c1 = p1 + d1 * s;
         c2 = p2 + d2 * t;
+    }
+
+    /// <summary>Room for the two ends and up to six face crossings of a segment.</summary>
+    [System.Runtime.CompilerServices.InlineArray(8)]
+    private struct Breakpoints
+    {
+        private float _first;
     }
 }

@@ -21,6 +21,7 @@ public sealed class TriggerRuleTests : IDisposable
     public enum Ending
     {
         MoveApart,
+        MoveSensorAway,
         DisableVisitorCollider,
         DisableSensorCollider,
         DeactivateVisitor,
@@ -78,6 +79,7 @@ public sealed class TriggerRuleTests : IDisposable
 
     [Theory]
     [InlineData(Ending.MoveApart, true)]
+    [InlineData(Ending.MoveSensorAway, true)]
     [InlineData(Ending.DisableVisitorCollider, true)]
     [InlineData(Ending.DisableSensorCollider, true)]
     [InlineData(Ending.DeactivateVisitor, true)]
@@ -124,6 +126,7 @@ public sealed class TriggerRuleTests : IDisposable
         switch (ending)
         {
             case Ending.MoveApart: visitor.Node.Transform.Position = undo ? new Vector3(0.2f, 0f, 0f) : new Vector3(5f, 0f, 0f); break;
+            case Ending.MoveSensorAway: sensor.Node.Transform.Position = undo ? Vector3.Zero : new Vector3(0f, 0f, -5f); break;
             case Ending.DisableVisitorCollider: visitor.Collider.Enabled = undo; break;
             case Ending.DisableSensorCollider: sensor.Collider.Enabled = undo; break;
             case Ending.DeactivateVisitor: visitor.Node.SetActive(undo); break;
