@@ -3,6 +3,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
+using Hushwood.Game.Content;
 
 namespace Hushwood.Desktop.Host;
 
@@ -31,7 +32,8 @@ internal sealed class GameSession : IDisposable
         var store = PersistentStore.Open(Path.Combine(folder, SaveLocation.DatabaseFile), log);
         var runtime = new GameRuntime(new RuntimeOptions(catalog) { Store = store, Log = log, Seed = options.EffectiveSeed });
         runtime.Ads = DesktopAdService.ForBuild(runtime);
-        runtime.Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } culture ? culture : "en-US";
+        runtime.Platform.SystemLanguage = SystemLanguageProbe.Read(Environment.GetEnvironmentVariable);
+        GameContent.Install(runtime);
         log.Info($"save folder {folder}");
         return new GameSession(folder, log, runtime);
     }

@@ -22,6 +22,7 @@ internal sealed class SceneHarness : IDisposable
             Log = new EngineLog { EchoToConsole = false },
             Seed = 1,
         });
+        GameContent.Install(Runtime);
     }
 
     public GameRuntime Runtime { get; }

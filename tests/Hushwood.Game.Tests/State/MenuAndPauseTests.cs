@@ -43,6 +43,18 @@ public class MenuAndPauseTests
     }
 
     [Fact]
+    public void Enter_twice_from_the_menu_starts_a_new_game()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.Menu).Step(2);
+
+        Tap(harness, Key.Enter);
+        Assert.True(harness.Find("NewGameChoice").ActiveSelf);
+        Tap(harness, Key.Enter);
+
+        Assert.Equal(GameScenes.FirstLevel, harness.Runtime.Scenes.CurrentIndex);
+    }
+
+    [Fact]
     public void Escape_pauses_a_level_and_escape_again_resumes_it()
     {
         using var harness = new SceneHarness().Load(GameScenes.FirstLevel).Step(2);

@@ -29,11 +29,11 @@ internal sealed class MenuScene : ISceneBuilder
 
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
         BuildTitle(canvas);
+        // The column first: the choice panels open in front of it and take Enter from Play.
+        var column = UiRect.Create(canvas, "MainColumn", new Vector2(0.3f, 0.45f), Vector2.Zero, new Vector2(560f, 420f)).GameObject;
         var newGame = BuildNewGameChoice(canvas, newGameLoader);
         var resumeGame = BuildResumeChoice(canvas, resume, newGameLoader);
         var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
-
-        var column = UiRect.Create(canvas, "MainColumn", new Vector2(0.3f, 0.45f), Vector2.Zero, new Vector2(560f, 420f)).GameObject;
         UiKit.TextButton(column, "Play", "Play", Centre, new Vector2(0, 130), ButtonSize, choice.StartButton).IsDefault = true;
         UiKit.TextButton(column, "Runner", "Endless run", Centre, new Vector2(0, 0), ButtonSize, runnerLoader.buttonLOAD);
         UiKit.TextButton(column, "Quit", "Quit", Centre, new Vector2(0, -130), ButtonSize, settings.Exitf);

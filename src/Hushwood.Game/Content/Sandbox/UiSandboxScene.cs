@@ -29,7 +29,6 @@ internal sealed class UiSandboxScene : ISceneBuilder
     public void Build(GameRuntime runtime)
     {
         var rig = BuildWorld(runtime, out var cameraPivot);
-        GameSounds.Register(runtime.Resources);
         var sounds = runtime.World.Create("UiSounds").AddComponent(new AudioSource());
 
         var canvas = UiKit.Canvas(runtime, "SandboxCanvas");
