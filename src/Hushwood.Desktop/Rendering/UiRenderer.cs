@@ -45,7 +45,7 @@ internal sealed class UiRenderer : IDisposable
         {
             switch (components[i])
             {
-                case UiImage image:
+                case UiImage { Enabled: true } image:
                     DrawImage(image, rect);
                     break;
                 case Button button when rect.GameObject.GetComponent<UiImage>() is null:

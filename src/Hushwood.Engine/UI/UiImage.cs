@@ -32,5 +32,8 @@ public sealed class UiImage : UiWidget
     /// <summary>Stops pointers that go down on it, so a panel shields what lies behind it.</summary>
     public bool BlocksPointer { get; set; }
 
-    internal override bool TakesPointer => BlocksPointer;
+    /// <summary>A disabled image is neither drawn nor stops pointers; its object and children stay as they are.</summary>
+    public bool Enabled { get; set; } = true;
+
+    internal override bool TakesPointer => BlocksPointer && Enabled;
 }
