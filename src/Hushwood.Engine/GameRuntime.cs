@@ -34,6 +34,7 @@ public sealed class GameRuntime : IDisposable
         Log = options.Log ?? new EngineLog();
         Store = options.Store ?? PersistentStore.InMemory();
         Random = new GameRandom(options.Seed);
+        Resources = options.Resources ?? new ResourceLibrary();
         World = new SceneWorld(this);
         Scenes = new SceneLoader(this, options.Catalog);
     }
@@ -58,7 +59,7 @@ public sealed class GameRuntime : IDisposable
 
     public EngineLog Log { get; }
 
-    public ResourceLibrary Resources { get; } = new();
+    public ResourceLibrary Resources { get; }
 
     public GameRandom Random { get; }
 

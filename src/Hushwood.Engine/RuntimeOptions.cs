@@ -1,4 +1,5 @@
 using Hushwood.Engine.Diagnostics;
+using Hushwood.Engine.Resources;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
 
@@ -10,6 +11,9 @@ public sealed record RuntimeOptions(SceneCatalog Catalog)
     public PersistentStore? Store { get; init; }
 
     public EngineLog? Log { get; init; }
+
+    /// <summary>A resource library to use instead of a fresh one: tests share one so generated content is made once.</summary>
+    public ResourceLibrary? Resources { get; init; }
 
     /// <summary>Seed of the game's random source; null for a time-based seed.</summary>
     public int? Seed { get; init; }

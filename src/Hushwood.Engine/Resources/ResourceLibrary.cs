@@ -3,27 +3,38 @@ namespace Hushwood.Engine.Resources;
 /// <summary>
 /// Resources by path: text files shipped with the game, generated meshes and sounds, object
 /// templates. Each is registered with a generator that runs once, on first load. Paths use
-/// '/' or '\' alike and ignore case.
+/// '/' or '\' alike and ignore case. Safe to share between runtimes on several threads (tests do).
 /// </summary>
 public sealed class ResourceLibrary
 {
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.OrdinalIgnoreCase);
 
-    public void Register<T>(string path, Func<T> generator) where T : class =>
-        _entries[Normalise(path)] = new Entry(typeof(T), () => generator());
+    public void Register<T>(string path, Func<T> generator) where T : class
+    {
+        lock (_entries) _entries[Normalise(path)] = new Entry(typeof(T), () => generator());
+    }
 
-    public bool Contains(string path) => _entries.ContainsKey(Normalise(path));
+    public bool Contains(string path)
+    {
+        lock (_entries) return _entries.ContainsKey(Normalise(path));
+    }
 
     /// <summary>The resource at <paramref name="path"/>, or null when none of that type is registered there.</summary>
-    public T? Load<T>(string path) where T : class =>
-        _entries.TryGetValue(Normalise(path), out var entry) ? entry.Get() as T : null;
+    public T? Load<T>(string path) where T : class
+    {
+        Entry? entry;
+        lock (_entries) _entries.TryGetValue(Normalise(path), out entry);
+        return entry?.Get() as T;
+    }
 
     /// <summary>Every resource of the type directly or deeper under a folder, ordered by path.</summary>
     public List<T> LoadAll<T>(string folder) where T : class
     {
         var prefix = Normalise(folder).TrimEnd('/') + "/";
+        List<KeyValuePair<string, Entry>> entries;
+        lock (_entries) entries = _entries.ToList();
         var found = new List<(string Path, T Value)>();
-        foreach (var (path, entry) in _entries)
+        foreach (var (path, entry) in entries)
             if (path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) && typeof(T).IsAssignableFrom(entry.Type) && entry.Get() is T value)
                 found.Add((path, value));
         found.Sort(static (a, b) => string.CompareOrdinal(a.Path, b.Path));
@@ -34,10 +45,10 @@ public sealed class ResourceLibrary
 
     private sealed class Entry(Type type, Func<object> generator)
     {
-        private object? _value;
+        private readonly Lazy<object> _value = new(generator, LazyThreadSafetyMode.ExecutionAndPublication);
 
         public Type Type { get; } = type;
 
-        public object Get() => _value ??= generator();
+        public object Get() => _value.Value;
     }
 }

@@ -1,5 +1,6 @@
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
+using Hushwood.Engine.Resources;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
 using Hushwood.Game.Content;
@@ -14,6 +15,9 @@ internal sealed class SceneHarness : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
+    // Generated sounds and meshes never change, so every test shares one library and makes them once.
+    private static readonly ResourceLibrary SharedResources = new();
+
     public SceneHarness(SceneCatalog? catalog = null, PersistentStore? store = null)
     {
         Runtime = new GameRuntime(new RuntimeOptions(catalog ?? GameScenes.CreateCatalog())
@@ -21,6 +25,7 @@ internal sealed class SceneHarness : IDisposable
             Store = store ?? PersistentStore.InMemory(),
             Log = new EngineLog { EchoToConsole = false },
             Seed = 1,
+            Resources = SharedResources,
         });
         GameContent.Install(Runtime);
     }

@@ -54,6 +54,20 @@ public class MenuAndPauseTests
         Assert.Equal(GameScenes.FirstLevel, harness.Runtime.Scenes.CurrentIndex);
     }
 
+    [Theory]
+    [InlineData(null, 0.4f)]
+    [InlineData(0.1f, 0.1f)]
+    public void The_menu_music_starts_at_the_saved_volume(float? saved, float expected)
+    {
+        using var harness = new SceneHarness();
+        if (saved is { } volume) harness.Runtime.Store.SetFloat("savesens", volume);
+        harness.Load(GameScenes.Menu).Step(2);
+
+        var music = harness.Find("MenuLogic").GetComponent<Hushwood.Engine.Audio.AudioSource>()!;
+        Assert.Equal(expected, music.Volume);
+        Assert.True(music.IsPlaying);
+    }
+
     [Fact]
     public void Escape_pauses_a_level_and_escape_again_resumes_it()
     {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hushwood.Engine;
+using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.State;
 
@@ -22,6 +24,8 @@ internal sealed class MenuScene : ISceneBuilder
 
         var logic = runtime.World.Create("MenuLogic");
         logic.AddComponent(new TimeScl());
+        var music = logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.MenuMusic), Loop = true, PlayOnStart = true });
+        logic.AddComponent(new MusicVolume { music = music });
         var settings = logic.AddComponent(new GraphicsSettings());
         var resume = logic.AddComponent(new SaveLVL { saveIndex = GameScenes.FirstLevel });
         var newGameLoader = runtime.World.Create("NewGameLoader").AddComponent(new LoadLVL { index = GameScenes.FirstLevel });
