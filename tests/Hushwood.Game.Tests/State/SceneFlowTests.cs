@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hushwood.Engine;
+using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.State;
 using Hushwood.Game.Tests.Harness;
@@ -91,6 +93,32 @@ public class SceneFlowTests
         harness.Load(4).Step();
         Assert.Equal(0f, harness.Runtime.Clock.TimeScale);
         Assert.Equal(60, harness.Runtime.Clock.TargetFrameRate);
+    }
+
+    [Theory]
+    [InlineData("soldier", false)]
+    [InlineData("", false)]
+    [InlineData("", true)]
+    public void Any_collider_entering_a_load_volume_loads_its_scene(string tag, bool useNextLevel)
+    {
+        using var harness = new SceneHarness(FlowCatalog());
+        harness.Load(0).Step();
+        var volume = harness.World.Create("exit");
+        volume.AddComponent(new BoxCollider { Size = new Vector3(2f, 2f, 2f), IsTrigger = true });
+        if (useNextLevel) volume.AddComponent(new NextLVL { index = 2, nextindex = 3 });
+        else volume.AddComponent(new LoadLVL { index = 3 });
+        var visitor = harness.World.Create("crate");
+        visitor.Tag = tag;
+        visitor.Transform.Position = new Vector3(0f, 0f, -5f);
+        visitor.AddComponent(new Rigidbody { IsKinematic = true });
+        visitor.AddComponent(new SphereCollider { Radius = 0.4f });
+        harness.Step();
+        Assert.Equal(0, harness.Runtime.Scenes.CurrentIndex);
+
+        visitor.Transform.Position = Vector3.Zero;
+        harness.Step(3);
+
+        Assert.Equal(3, harness.Runtime.Scenes.CurrentIndex);
     }
 
     private static SceneCatalog FlowCatalog() => new SceneCatalog()
