@@ -14,5 +14,6 @@ public static class GameScenes
         .Add(Menu, new MenuScene())
         .Add(Runner, new PlaceholderScene("runner", Runner))
         .Add(FirstLevel, new PlaceholderScene("level 1", FirstLevel))
+        .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
         .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene());
 }
