@@ -22,7 +22,6 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _solidStatics = new();
     private readonly List<Collider> _triggerStatics = new();
-    private readonly List<Collider> _reattach = new();
     private readonly StaticGrid _solidGrid = new();
     private readonly StaticGrid _triggerGrid = new();
     private readonly MoverSweep _sweep = new();
@@ -170,6 +169,9 @@ public sealed class PhysicsWorld
     /// <summary>A transform holding a static collider moved: the static grids are rebuilt before the next use.</summary>
     internal void StaticMoved() => _staticsDirty = true;
 
+    /// <summary>An object moved to another parent: its colliders may now belong to another body, or to none.</summary>
+    internal void ParentChanged(GameObject node) => ReattachBelow(node);
+
     internal void ColliderChanged(Collider collider)
     {
         if (collider.IsStatic) _staticsDirty = true;
@@ -255,15 +257,6 @@ public sealed class PhysicsWorld
     private void EnsureStatics()
     {
         if (!_staticsDirty) return;
-        // A static put under a body since the last build now moves with it.
-        _reattach.Clear();
-        for (var i = 0; i < _statics.Count; i++)
-            if (NearestBody(_statics[i].GameObject) is not null) _reattach.Add(_statics[i]);
-        foreach (var collider in _reattach)
-        {
-            Lift(collider);
-            Place(collider, NearestBody(collider.GameObject));
-        }
         _staticsDirty = false;
         _solidStatics.Clear();
         _triggerStatics.Clear();

@@ -134,6 +134,7 @@ public sealed class Transform
     {
         _dirty = false;
         MarkDirty();
+        _owner.Runtime.Physics.ParentChanged(_owner);
     }
 
     private void Refresh()
