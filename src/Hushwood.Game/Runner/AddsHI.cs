@@ -1,0 +1,22 @@
+using Hushwood.Engine.Audio;
+using Hushwood.Engine.Physics;
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Game.Runner;
+
+/// <summary>A shield pickup on the track: the player collects one charge of the bonus.</summary>
+public sealed class AddsHI : Behaviour
+{
+    public GameObject? obj;
+    public GameObject? gobj;
+    public AudioSource? baud;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!GenerationLVL.IsPlayer(other.GameObject)) return;
+        if (Shiet_Bonus.instance is { } bonus) bonus.kol += 1;
+        obj?.SetActive(true);
+        baud?.Play();
+        gobj?.SetActive(false);
+    }
+}

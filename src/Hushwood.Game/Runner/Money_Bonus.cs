@@ -1,0 +1,55 @@
+using Hushwood.Engine.Audio;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+
+namespace Hushwood.Game.Runner;
+
+/// <summary>Double coins: while a spent charge drains its gauge, every runner coin counts twice.</summary>
+public sealed class Money_Bonus : Behaviour
+{
+    public int kol;
+    public float dlit;
+    public bool active;
+    public int xx;
+    public Label? text_ui;
+    public UiImage? dl;
+    public GameObject? ik;
+    public AudioSource? aud;
+    public static Money_Bonus? instance;
+    private readonly NumberText _shown = new();
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        xx = 1;
+    }
+
+    protected override void OnStart() => dlit = Runtime.Store.GetFloat("dup", dlit);
+
+    public void ACTIVE_BONUS()
+    {
+        if (kol <= 0) return;
+        if (dl is null || dl.FillAmount != 1f) return;
+        active = true;
+        kol -= 1;
+        aud?.Play();
+        ik?.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        _shown.Show(text_ui, kol);
+        if (active)
+        {
+            xx = 2;
+            if (dl is not null) dl.FillAmount -= dlit;
+        }
+        if (dl is not null && dl.FillAmount <= 0f)
+        {
+            active = false;
+            dl.FillAmount = 1f;
+            xx = 1;
+            ik?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+
+namespace Hushwood.Game.Runner;
+
+/// <summary>The run's score: a point each time a pace interval of scaled time passes while the run goes; the best score is saved the moment it is beaten.</summary>
+public sealed class Ochki : Behaviour
+{
+    public int ochki;
+    public Label? ochki_text;
+    public int ochki_record;
+    public Label? ochki_rec_txt;
+    public bool beg;
+    public static Ochki? instance;
+    public Label? ochki_dubl;
+    private float speednabor;
+    public float speed;
+    private readonly NumberText _score = new();
+    private readonly NumberText _second = new();
+    private readonly NumberText _record = new();
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart()
+    {
+        ochki_record = Runtime.Store.GetInt("ochk", ochki_record);
+        beg = true;
+    }
+
+    protected override void OnFrame()
+    {
+        var step = Runtime.Clock.DeltaTime;
+        // Only frames in which time moves score: a pace at or below zero must not count points during a pause.
+        if (beg && step > 0f)
+        {
+            speednabor += step;
+            if (speednabor > speed)
+            {
+                speednabor = 0f;
+                ochki += 1;
+            }
+        }
+        _score.Show(ochki_text, ochki);
+        if (ochki > ochki_record)
+        {
+            ochki_record = ochki;
+            Runtime.Store.SetInt("ochk", ochki_record);
+        }
+        _second.Show(ochki_dubl, ochki);
+        _record.Show(ochki_rec_txt, ochki_record);
+    }
+}

@@ -1,0 +1,17 @@
+using Hushwood.Engine.Physics;
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Game.Runner;
+
+/// <summary>Hides its object when the player enters the volume; the object starts visible.</summary>
+public sealed class Podbor1 : Behaviour
+{
+    public GameObject? ObjectT;
+
+    protected override void OnStart() => ObjectT?.SetActive(true);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (GenerationLVL.IsPlayer(other.GameObject)) ObjectT?.SetActive(false);
+    }
+}

@@ -1,0 +1,54 @@
+using Hushwood.Engine.Audio;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+
+namespace Hushwood.Game.Runner;
+
+/// <summary>Super jump: while a spent charge drains its gauge, the super-jump button stands in for the jump button.</summary>
+public sealed class Pryzhok_Bonus : Behaviour
+{
+    public int kol;
+    public float dlit;
+    public bool active;
+    public GameObject? button1;
+    public GameObject? button2s;
+    public Label? text_ui;
+    public UiImage? dl;
+    public GameObject? ik;
+    public AudioSource? aud;
+    public static Pryzhok_Bonus? instance;
+    private readonly NumberText _shown = new();
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart() => dlit = Runtime.Store.GetFloat("pup", dlit);
+
+    public void ACTIVE_BONUS()
+    {
+        if (kol <= 0) return;
+        if (dl is null || dl.FillAmount != 1f) return;
+        active = true;
+        kol -= 1;
+        aud?.Play();
+        ik?.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        _shown.Show(text_ui, kol);
+        if (active)
+        {
+            button1?.SetActive(false);
+            button2s?.SetActive(true);
+            if (dl is not null) dl.FillAmount -= dlit;
+        }
+        if (dl is not null && dl.FillAmount <= 0f)
+        {
+            active = false;
+            dl.FillAmount = 1f;
+            button1?.SetActive(true);
+            button2s?.SetActive(false);
+            ik?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Hushwood.Engine.Audio;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+
+namespace Hushwood.Game.Runner;
+
+/// <summary>The shield: while a spent charge drains its gauge the player is tagged "Floor", so hazards let it pass.</summary>
+public sealed class Shiet_Bonus : Behaviour
+{
+    public int kol;
+    public float dlit;
+    public bool active;
+    public GameObject? controller;
+    public GameObject? shit_obj;
+    public Label? text_ui;
+    public UiImage? dl;
+    public GameObject? ui_ik;
+    public AudioSource? audio_b;
+    public static Shiet_Bonus? instance;
+    private readonly NumberText _shown = new();
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnStart() => dlit = Runtime.Store.GetFloat("shup", dlit);
+
+    public void ACTIVE_BONUS()
+    {
+        if (kol <= 0) return;
+        if (dl is null || dl.FillAmount != 1f) return;
+        active = true;
+        kol -= 1;
+        audio_b?.Play();
+        ui_ik?.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        _shown.Show(text_ui, kol);
+        if (active)
+        {
+            if (controller is not null) controller.Tag = "Floor";
+            if (dl is not null) dl.FillAmount -= dlit;
+            shit_obj?.SetActive(true);
+        }
+        if (dl is not null && dl.FillAmount <= 0f)
+        {
+            active = false;
+            dl.FillAmount = 1f;
+            if (controller is not null) controller.Tag = "soldier";
+            shit_obj?.SetActive(false);
+            ui_ik?.SetActive(false);
+        }
+    }
+}
