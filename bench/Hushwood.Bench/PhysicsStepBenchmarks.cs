@@ -19,6 +19,12 @@ public class PhysicsStepBenchmarks
         PhysicsBenchScene.BoxField(_runtime, Boxes, spheres: 10);
         // Let the spheres land and settle so the measured steps are the resting case.
         for (var i = 0; i < 200; i++) Step();
+        foreach (var ball in _runtime.World.Objects)
+        {
+            if (ball.Name != "Ball") continue;
+            var height = ball.Transform.Position.Y;
+            if (MathF.Abs(height - 0.5f) > 0.01f) throw new InvalidOperationException($"a sphere is at height {height}, not resting on the floor");
+        }
     }
 
     [GlobalCleanup]
