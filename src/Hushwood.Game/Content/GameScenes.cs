@@ -1,5 +1,6 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.Menu;
+using Hushwood.Game.Content.Runner;
 
 namespace Hushwood.Game.Content;
 
@@ -12,7 +13,7 @@ public static class GameScenes
 
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(Menu, new MenuScene())
-        .Add(Runner, new PlaceholderScene("runner", Runner))
+        .Add(Runner, new RunnerScene())
         .Add(FirstLevel, new PlaceholderScene("level 1", FirstLevel))
         .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
         .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene());

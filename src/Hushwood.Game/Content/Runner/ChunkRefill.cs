@@ -1,0 +1,21 @@
+using System.Numerics;
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Game.Content.Runner;
+
+/// <summary>Shows a recycled chunk's collected coins again whenever the chunk has been moved to a new place on the track.</summary>
+internal sealed class ChunkRefill : Behaviour
+{
+    public List<GameObject> coins = new();
+    private Vector3 _placedAt;
+
+    protected override void OnStart() => _placedAt = Transform.Position;
+
+    protected override void OnFrame()
+    {
+        var position = Transform.Position;
+        if (position == _placedAt) return;
+        _placedAt = position;
+        for (var i = 0; i < coins.Count; i++) coins[i].SetActive(true);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Hushwood.Engine;
+using Hushwood.Engine.Rendering;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+using Hushwood.Game.Ads;
+using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Runner;
+using Hushwood.Game.State;
+
+namespace Hushwood.Game.Content.Runner;
+
+/// <summary>The runner's full-screen moments: the start countdown, the tutorial panel, the death screen with its respawn offer, and the after-death view.</summary>
+internal static class RunnerScreens
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static GamingStart Countdown(GameRuntime runtime)
+    {
+        var canvas = UiKit.Canvas(runtime, "Countdown", 10);
+        var number = UiKit.Text(canvas, "CountdownNumber", "3", Centre, new Vector2(0f, 60f), new Vector2(600f, 300f), 260f);
+        number.Color = UiPalette.Accent;
+        return canvas.AddComponent(new GamingStart { text_timer = number });
+    }
+
+    /// <summary>The tutorial panel, hidden until the tutorial trigger opens it; closing it restarts the run at normal speed.</summary>
+    public static GameObject Tutorial(GameRuntime runtime, Func<obuchenie_trigger?> tutorial)
+    {
+        var canvas = UiKit.Canvas(runtime, "TutorialPanel", 30);
+        canvas.GetComponent<Canvas>()!.Modal = true;
+        UiKit.Veil(canvas, "TutorialVeil", 0.55f);
+        var box = UiKit.Panel(canvas, "TutorialBox", Centre, Vector2.Zero, new Vector2(1100f, 720f)).GameObject;
+        var heading = UiKit.Text(box, "Heading", "The road does not end", Centre, new Vector2(0f, 280f), new Vector2(1000f, 80f), 60f);
+        heading.Color = UiPalette.Accent;
+        var lines = UiKit.Text(box, "Lines",
+            "A or Left, D or Right: change lanes\nW, Up or Space: jump the fences\nS or Down: slide under the gates\nGo round the crypts\n1 2 3 4: spend a bonus you picked up\nTake the coins. Touch nothing else.",
+            Centre, new Vector2(0f, 20f), new Vector2(1000f, 420f), 40f);
+        lines.Color = UiPalette.Text;
+        var close = UiKit.TextButton(box, "TutorialClose", "Run", Centre, new Vector2(0f, -280f), new Vector2(420f, 100f), () =>
+        {
+            tutorial()?.startgame();
+            runtime.Clock.TimeScale = 1f;
+            canvas.SetActive(false);
+        });
+        close.IsDefault = true;
+        canvas.SetActive(false);
+        return canvas;
+    }
+
+    /// <summary>The death screen: the score, the respawn offer with its draining gauge and video button, and the ways out.</summary>
+    public static (GameObject Screen, timer_v Offer) Death(GameRuntime runtime, Ochki score, AdsRespawn ads)
+    {
+        var canvas = UiKit.Canvas(runtime, "DeathScreen", 20);
+        canvas.GetComponent<Canvas>()!.Modal = true;
+        var veil = UiKit.Veil(canvas, "DeathVeil", 0.5f);
+        veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.12f, 0.0f, 0.01f, 0.55f);
+        var title = UiKit.Text(canvas, "DeathTitle", "THE WOODS TOOK YOU", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1500f, 130f), 96f);
+        title.Color = UiPalette.Accent;
+        var line = UiKit.Text(canvas, "DeathScoreCaption", "score", new Vector2(0.5f, 0.68f), new Vector2(-120f, 0f), new Vector2(240f, 60f), 40f);
+        line.Color = UiPalette.DimText;
+        score.ochki_dubl = UiKit.Text(canvas, "DeathScore", "0", new Vector2(0.5f, 0.68f), new Vector2(90f, 0f), new Vector2(300f, 80f), 64f);
+
+        var offer = UiKit.Panel(canvas, "RespawnOffer", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(820f, 270f)).GameObject;
+        UiKit.Text(offer, "OfferText", "Rise again?", Centre, new Vector2(0f, 85f), new Vector2(760f, 60f), 48f);
+        var bar = UiRect.Create(offer, "OfferGauge", Centre, new Vector2(0f, 25f), new Vector2(700f, 18f), Centre);
+        var gauge = bar.GameObject.AddComponent(new UiImage { Color = UiPalette.Accent, FillMethod = FillMethod.Horizontal, CornerRadius = 8f });
+        var timer = bar.GameObject.AddComponent(new timer_v { vozr = offer, imagg = gauge });
+        var watch = UiKit.TextButton(offer, "RespawnAdButton", "Watch a video to rise", Centre, new Vector2(0f, -70f), new Vector2(640f, 96f), ads.ShowRewardAds);
+        offer.AddComponent(new RespawnOfferGate { button = watch });
+
+        var again = runtime.World.Create("RestartLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Runner });
+        var menu = runtime.World.Create("MenuLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Menu });
+        UiKit.TextButton(canvas, "RestartButton", "Run again", new Vector2(0.5f, 0.18f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD).IsDefault = true;
+        UiKit.TextButton(canvas, "DeathMenuButton", "Main menu", new Vector2(0.5f, 0.18f), new Vector2(260f, 0f), new Vector2(460f, 100f), menu.buttonLOAD);
+        canvas.SetActive(false);
+        return (canvas, timer);
+    }
+
+    /// <summary>What is left where the runner fell: a dropped lantern and a view from above, shown once the rig is gone.</summary>
+    public static GameObject AfterDeath(GameRuntime runtime, RunnerLook look)
+    {
+        var root = runtime.World.Create("AfterDeath");
+        var fallen = SceneKit.Prop(runtime, root, "Fallen", look.Figure, look.Cloak, new Vector3(0f, 0.3f, 0.6f));
+        fallen.GetComponent<Engine.Rendering.MeshRenderer>()!.Materials.Add(look.Skin);
+        fallen.Transform.LocalRotation = Transform.FromEuler(-88f, 20f, 0f);
+        var lantern = SceneKit.Prop(runtime, root, "DroppedLantern", look.Lantern, look.LampGlass, new Vector3(0.9f, 0.13f, 0.2f));
+        lantern.AddComponent(new PointLight { Color = new Color(1f, 0.55f, 0.3f), Intensity = 1.4f, Range = 6f });
+        var view = SceneKit.Camera(runtime, root, "DeathCamera", new Vector3(2.6f, 4.6f, -4.2f), new Vector3(0f, 0.3f, 0.8f), RunnerScene.FogColor);
+        view.GetComponent<Camera>()!.Depth = 1f;
+        root.SetActive(false);
+        return root;
+    }
+}
