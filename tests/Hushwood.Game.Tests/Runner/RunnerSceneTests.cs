@@ -1,0 +1,214 @@
+using System.Numerics;
+using Hushwood.Engine.Ads;
+using Hushwood.Engine.Input;
+using Hushwood.Engine.Physics;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Storage;
+using Hushwood.Engine.UI;
+using Hushwood.Game.Content;
+using Hushwood.Game.Runner;
+using Hushwood.Game.Tests.Harness;
+
+namespace Hushwood.Game.Tests.Runner;
+
+[Collection(RunnerStatics.Name)]
+public class RunnerSceneTests
+{
+    [Fact]
+    public void The_scene_holds_a_pool_of_distinct_chunks_each_with_a_generation_trigger_and_wired_hazards()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.Runner);
+        var generators = new List<GenerationLVL>();
+        harness.World.FindComponents(generators);
+        var pool = generators[0].newlmassive;
+
+        Assert.True(pool.Length >= 6);
+        Assert.Equal(pool.Length, pool.Distinct().Count());
+        Assert.Equal(pool.Length + 1, generators.Count); // one per chunk and one on the start stretch
+        Assert.All(generators, g => Assert.Same(pool, g.newlmassive));
+        var hazards = new List<death>();
+        harness.World.FindComponents(hazards);
+        Assert.True(hazards.Count > 20);
+        Assert.All(hazards, h =>
+        {
+            Assert.True(h.GameObject.GetComponent<BoxCollider>()!.IsTrigger);
+            Assert.NotNull(h.contorller?.GetComponent<RunCamera>());
+            Assert.NotNull(h.deathui);
+            Assert.NotNull(h.hug);
+        });
+        // Each chunk asks for a different way through.
+        var kinds = pool.Select(chunk => string.Join(",", chunk.Children.Where(c => c.GetComponent<death>() is not null).Select(c => c.Name).Distinct().OrderBy(n => n))).ToList();
+        Assert.True(kinds.Distinct().Count() >= 5, string.Join(" | ", kinds));
+        var spawner = harness.Find("BonusSpawner").GetComponent<Bonus_Spawn>()!;
+        Assert.Equal(4, spawner.bonus_massive.Length);
+        Assert.All(spawner.bonus_massive, entry => Assert.NotNull(entry.GetComponent<chekbuyM>()));
+    }
+
+    [Fact]
+    public void Lane_keys_move_the_runner_and_swap_the_lane_buttons_and_respawn_puts_them_back()
+    {
+        using var harness = NewRun();
+        var lane = harness.Find("Lane").Transform;
+
+        Press(harness, Key.A);
+        harness.Step(30);
+        Assert.Equal(-2.2f, lane.LocalPosition.X, 3);
+        Assert.False(harness.Find("LeftButton").ActiveSelf);
+        Assert.True(harness.Find("BackLButton").ActiveSelf);
+
+        Press(harness, Key.A); // the left edge: nothing shown on that side
+        harness.Step(30);
+        Assert.Equal(-2.2f, lane.LocalPosition.X, 3);
+
+        Press(harness, Key.Right);
+        harness.Step(30);
+        Assert.Equal(0f, lane.LocalPosition.X, 3);
+        Press(harness, Key.D);
+        harness.Step(30);
+        Assert.Equal(2.2f, lane.LocalPosition.X, 3);
+        Assert.True(harness.Find("BackRButton").ActiveSelf);
+
+        harness.Find<Vozrozhdenie>().Respawn();
+        harness.Step(60);
+        Assert.Equal(0f, lane.LocalPosition.X, 3);
+        Assert.True(harness.Find("LeftButton").ActiveSelf);
+        Assert.True(harness.Find("RightButton").ActiveSelf);
+        Assert.False(harness.Find("BackRButton").ActiveSelf);
+    }
+
+    [Fact]
+    public void Jumping_lifts_the_body_and_holds_the_jump_lock_sliding_ducks_it()
+    {
+        using var harness = NewRun();
+        var rig = harness.Find<RunCamera>();
+        var body = harness.Find("Body").Transform;
+
+        Press(harness, Key.Space);
+        harness.Step(18);
+        Assert.True(rig.isJumping);
+        Assert.True(body.Position.Y > 1.2f);
+        Press(harness, Key.W); // refused in the air
+        harness.Step(60);
+        Assert.InRange(body.Position.Y, -0.01f, 0.01f);
+        Assert.False(rig.isJumping);
+
+        Press(harness, Key.S);
+        harness.Step(15);
+        Assert.True(body.LossyScale.Y < 0.5f);
+        harness.Step(40);
+        Assert.Equal(1f, body.LossyScale.Y, 3);
+    }
+
+    [Fact]
+    public void Running_into_a_hazard_opens_the_death_screen_and_a_video_watched_to_the_end_brings_the_runner_back_shielded()
+    {
+        using var harness = NewRun(out var ads);
+        ads.Available = AdTypes.RewardedVideo;
+        var rig = harness.Find<RunCamera>();
+        var screen = harness.Find("DeathScreen");
+        for (var frame = 0; frame < 1200 && !screen.ActiveSelf; frame++) harness.Step();
+        Assert.True(screen.ActiveSelf, "the middle lane should meet a hazard");
+        Assert.Equal(0f, rig.speed);
+        var button = harness.Find("RespawnAdButton").GetComponent<Button>()!;
+        Assert.False(button.Interactable); // not before the death has played out
+
+        harness.Step(90);
+        Assert.False(rig.GameObject.ActiveSelf);
+        Assert.True(harness.Find("AfterDeath").ActiveSelf);
+        Assert.True(button.Interactable);
+        Assert.True(harness.Runtime.Ui.ClickButton(button.GameObject));
+        Assert.Contains("Show(RewardedVideo)", ads.Calls);
+        ads.Raise(RewardedVideoEvent.Shown);
+        ads.Raise(RewardedVideoEvent.Watched(1d, "reward"));
+        ads.Raise(RewardedVideoEvent.Closed(true));
+        harness.Step(2);
+
+        Assert.True(rig.GameObject.ActiveSelf);
+        Assert.False(screen.ActiveSelf);
+        Assert.False(harness.Find("AfterDeath").ActiveSelf);
+        Assert.True(harness.Find<Shiet_Bonus>().active);
+        Assert.True(harness.Find("ShieldBubble").ActiveSelf);
+        var z = rig.Transform.Position.Z;
+        harness.Step(30);
+        Assert.True(rig.Transform.Position.Z > z + 5f);
+    }
+
+    [Fact]
+    public void A_long_protected_run_recycles_chunks_ahead_speeds_up_collects_coins_and_keeps_them_after_a_restart()
+    {
+        var store = PersistentStore.InMemory();
+        store.SetInt("obuch", 1);
+        int coins, best;
+        using (var harness = new SceneHarness(store: store).Load(GameScenes.Runner))
+        {
+            var rig = harness.Find<RunCamera>();
+            var body = harness.Find("Body");
+            var pool = harness.Find<GenerationLVL>().newlmassive;
+            for (var frame = 0; frame < 60 * 40; frame++)
+            {
+                body.Tag = "Floor"; // walk through hazards, collecting everything in the middle lane
+                harness.Step();
+            }
+            Assert.True(rig.Transform.Position.Z > 600f);
+            Assert.True(rig.speed > 0.6f);
+            var ahead = pool.Count(chunk => chunk.Transform.Position.Z > rig.Transform.Position.Z - 10f);
+            Assert.InRange(ahead, 1, 3);
+            coins = harness.Find<Money>().money;
+            best = harness.Find<Ochki>().ochki_record;
+            Assert.True(coins > 20, $"{coins} coins");
+            Assert.True(best > 100, $"best {best}");
+        }
+        Assert.Equal(coins, store.GetInt("money"));
+        Assert.Equal(best, store.GetInt("ochk"));
+
+        using (var again = new SceneHarness(store: store).Load(GameScenes.Runner))
+        {
+            again.Step(2);
+            Assert.Equal(coins, again.Find<Money>().money);
+            Assert.Equal(coins.ToString(), again.Find("Coins").GetComponent<Label>()!.Text);
+            Assert.Equal(best.ToString(), again.Find("BestScore").GetComponent<Label>()!.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_saved_unlocks_decide_whether_a_bonus_trigger_brings_out_a_pickup(int unlocked, bool pickupShown)
+    {
+        var store = PersistentStore.InMemory();
+        store.SetInt("obuch", 1);
+        store.SetInt("buysh", unlocked);
+        using var harness = new SceneHarness(store: store).Load(GameScenes.Runner);
+        var spawner = harness.Find("BonusSpawner");
+        for (var frame = 0; frame < 60 * 8 && !spawner.ActiveSelf; frame++) harness.Step();
+        harness.Step(60);
+
+        Assert.True(spawner.ActiveSelf, "the first chunk has a bonus trigger");
+        Assert.Equal(pickupShown, harness.Find("ShieldPickup").ActiveSelf);
+        Assert.False(harness.Find("JetpackPickup").ActiveSelf);
+    }
+
+    private static SceneHarness NewRun() => NewRun(out _);
+
+    /// <summary>The runner scene with the tutorial already seen, past its countdown.</summary>
+    private static SceneHarness NewRun(out ScriptedAdService ads)
+    {
+        var store = PersistentStore.InMemory();
+        store.SetInt("obuch", 1);
+        var harness = new SceneHarness(store: store);
+        ads = new ScriptedAdService(harness.Runtime);
+        harness.Runtime.Ads = ads;
+        harness.Load(GameScenes.Runner);
+        var countdown = harness.Find("Countdown");
+        while (countdown.ActiveSelf) harness.Step();
+        return harness;
+    }
+
+    private static void Press(SceneHarness harness, Key key)
+    {
+        harness.Runtime.Input.SetKey(key, true);
+        harness.Step();
+        harness.Runtime.Input.SetKey(key, false);
+        harness.Step();
+    }
+}
