@@ -19,6 +19,7 @@ internal sealed class AdOverlay
     private const int BarCount = 14;
 
     private readonly GameObject _panel;
+    private readonly Canvas? _canvas;
     private readonly Transform[] _bars = new Transform[BarCount];
     private readonly Label _title;
     private readonly Label _countdown;
@@ -26,6 +27,8 @@ internal sealed class AdOverlay
 
     public AdOverlay(GameObject canvas, float videoLength, Action close, Action click)
     {
+        // The canvas stays up for the service's clock; it holds the keys only while a video shows.
+        _canvas = canvas.GetComponent<Canvas>();
         _panel = UiRect.CreateFilling(canvas, "AdOverlay").GameObject;
         _panel.AddComponent(new UiImage { Color = new Color(0.01f, 0.01f, 0.02f, 0.95f), BlocksPointer = true });
 
@@ -52,15 +55,21 @@ internal sealed class AdOverlay
         UiRect.CreateFilling(closeButton, "AdCloseText").GameObject.AddComponent(new Label { Text = "Close", FontSize = 40f });
 
         _panel.SetActive(false);
+        if (_canvas is not null) _canvas.Modal = false;
     }
 
     public void Show(float remaining)
     {
         _panel.SetActive(true);
+        if (_canvas is not null) _canvas.Modal = true;
         Animate(0f, remaining);
     }
 
-    public void Hide() => _panel.SetActive(false);
+    public void Hide()
+    {
+        _panel.SetActive(false);
+        if (_canvas is not null) _canvas.Modal = false;
+    }
 
     /// <summary>Moves the bars and the title's glow to <paramref name="elapsed"/> and shows the whole seconds left.</summary>
     public void Animate(float elapsed, float remaining)
