@@ -71,7 +71,7 @@ internal static class RunnerMotions
         var jump = Leap("jump", (0f, 0f), (0.12f, 1.05f), (0.3f, 1.75f), (0.48f, 1.05f), (0.62f, 0f));
         // Shorter than the one-second lock, so the lock does not outlast the landing by a second lock.
         var super = Leap("super", (0f, 0f), (0.2f, 2.9f), (0.45f, 4.4f), (0.75f, 2.9f), (0.95f, 0f));
-        var up = new AnimationClipBuilder("fly up").Position(Jump, (0f, Vector3.Zero), (0.5f, new Vector3(0f, FlightHeight, 0f))).Build();
+        var up = new AnimationClipBuilder("fly up").Position(Jump, (0f, Vector3.Zero), (0.35f, new Vector3(0f, FlightHeight, 0f))).Build();
         var hold = new AnimationClipBuilder("fly").Position(Jump, (0f, new Vector3(0f, FlightHeight, 0f))).Build();
         var land = new AnimationClipBuilder("land").Position(Jump, (0f, new Vector3(0f, FlightHeight, 0f)), (0.6f, Vector3.Zero)).Build();
         return new AnimatorControllerBuilder()

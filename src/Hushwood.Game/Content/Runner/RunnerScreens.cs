@@ -70,8 +70,8 @@ internal static class RunnerScreens
 
         var again = runtime.World.Create("RestartLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Runner });
         var menu = runtime.World.Create("MenuLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Menu });
-        UiKit.TextButton(canvas, "RestartButton", "Run again", new Vector2(0.5f, 0.18f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD).IsDefault = true;
-        UiKit.TextButton(canvas, "DeathMenuButton", "Main menu", new Vector2(0.5f, 0.18f), new Vector2(260f, 0f), new Vector2(460f, 100f), menu.buttonLOAD);
+        UiKit.TextButton(canvas, "RestartButton", "Run again", new Vector2(0.5f, 0.25f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD).IsDefault = true;
+        UiKit.TextButton(canvas, "DeathMenuButton", "Main menu", new Vector2(0.5f, 0.25f), new Vector2(260f, 0f), new Vector2(460f, 100f), menu.buttonLOAD);
         canvas.SetActive(false);
         return (canvas, timer);
     }

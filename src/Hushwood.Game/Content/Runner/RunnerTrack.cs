@@ -42,6 +42,8 @@ internal static class RunnerTrack
 
         BuildWispRing(kit, rig);
         BuildWatcher(kit, start);
+        var keeper = runtime.World.Create("TrackKeeper");
+        keeper.AddComponent(new TrackKeeper { pieces = [.. pool, start], rig = rig.Root.Transform, pieceLength = StartBack + StartLength });
         return tutorialTrigger;
     }
 
