@@ -6,6 +6,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content;
+using Hushwood.Game.Content.Runner;
 using Hushwood.Game.Runner;
 using Hushwood.Game.Tests.Harness;
 
@@ -144,10 +145,14 @@ public class RunnerSceneTests
             var rig = harness.Find<RunCamera>();
             var body = harness.Find("Body");
             var pool = harness.Find<GenerationLVL>().newlmassive;
+            var road = harness.Find("RoadStrip").Transform;
             for (var frame = 0; frame < 60 * 40; frame++)
             {
                 body.Tag = "Floor"; // walk through hazards, collecting everything in the middle lane
                 harness.Step();
+                // The road and its lamps reach from behind the runner to far ahead, gaps in the chunks or not.
+                var runner = rig.Transform.Position.Z;
+                Assert.InRange(runner - road.Position.Z, 0f, TrackKit.ChunkLength);
             }
             Assert.True(rig.Transform.Position.Z > 600f);
             Assert.True(rig.speed > 0.6f);

@@ -10,7 +10,10 @@ namespace Hushwood.Game.Content.Runner;
 /// <summary>
 /// The endless road: a fixed start stretch, then a pool of chunks recycled ahead of the runner. A
 /// chunk's generation trigger, near its end, moves a drawn chunk two chunk lengths past its own
-/// start, so the next chunk is always in place and the one after appears far off in the fog.
+/// start, so the next chunk is usually in place and the one after appears far off in the fog.
+/// The draw may take a chunk that is still on the road, leaving a stretch without one; the road
+/// surface and its lamps therefore belong to a strip that travels with the runner, and such a
+/// stretch reads as a quiet clearing rather than a hole in the world.
 /// </summary>
 internal static class RunnerTrack
 {
@@ -27,6 +30,7 @@ internal static class RunnerTrack
     {
         var runtime = kit.Runtime;
         BuildGround(kit, rig);
+        BuildRoadStrip(kit, rig);
         kit.BonusSpawner = BonusPickups.Build(runtime, kit.Look);
 
         var pool = new GameObject[TrackChunks.Count];
@@ -53,9 +57,7 @@ internal static class RunnerTrack
         chunk.Transform.Position = Parking;
         chunk.AddComponent(new ChunkRefill());
         var batch = new PropBatch();
-        kit.Scenery(batch, TrackKit.ChunkLength, index + 1);
-        kit.Lamp(chunk, batch, index % 2 == 0 ? -1f : 1f, 12f);
-        kit.Lamp(chunk, batch, index % 2 == 0 ? 1f : -1f, 36f);
+        kit.Trees(batch, TrackKit.ChunkLength, index + 1);
         batch.Build(kit.Runtime, chunk);
         TrackChunks.Lay(kit, chunk, index, run);
         return chunk;
@@ -67,14 +69,12 @@ internal static class RunnerTrack
         var start = runtime.World.Create("StartStretch");
         start.Transform.Position = new Vector3(0f, 0f, -StartBack);
         var batch = new PropBatch();
-        kit.Scenery(batch, StartBack + StartLength, 0);
+        kit.Trees(batch, StartBack + StartLength, 0);
         // An iron gate over the road where the run begins.
         foreach (var side in new[] { -1f, 1f })
             batch.For(kit.Look.Stone, new Vector3(side * (TrackKit.RoadHalfWidth + 0.4f), 0f, 16f)).Box(new Vector3(0f, 2.2f, 0f), new Vector3(0.7f, 4.4f, 0.7f));
         batch.For(kit.Look.Iron, new Vector3(0f, 4.5f, 16f)).Box(Vector3.Zero, new Vector3(TrackKit.RoadHalfWidth * 2f + 1.6f, 0.25f, 0.25f))
             .Box(new Vector3(0f, 0.5f, 0f), new Vector3(TrackKit.RoadHalfWidth * 1.2f, 0.1f, 0.1f));
-        kit.Lamp(start, batch, -1f, 8f);
-        kit.Lamp(start, batch, 1f, 36f);
         batch.Build(runtime, start);
         return start;
     }
@@ -91,6 +91,25 @@ internal static class RunnerTrack
     {
         var ground = SceneKit.Prop(kit.Runtime, null, "Ground", MeshPrimitives.Plane(new Vector2(90f, 420f)), kit.Look.Earth, new Vector3(0f, -0.25f, 0f));
         ground.AddComponent(new GroundFollow { target = rig.Root.Transform });
+    }
+
+    /// <summary>
+    /// The road with a lamp every half chunk, from one lamp pair behind the runner to well into the
+    /// fog ahead. It jumps forward a whole lamp pair at a time, so road and lamps seem to stand still.
+    /// </summary>
+    private static void BuildRoadStrip(TrackKit kit, RunnerRig rig)
+    {
+        const float behind = TrackKit.ChunkLength;
+        const float length = TrackKit.ChunkLength * 4f;
+        var strip = kit.Runtime.World.Create("RoadStrip");
+        var body = kit.Runtime.World.Create("RoadStripBody", strip);
+        body.Transform.LocalPosition = new Vector3(0f, 0f, -behind);
+        var batch = new PropBatch();
+        kit.Road(batch, length);
+        for (var z = TrackKit.ChunkLength * 0.25f; z < length; z += TrackKit.ChunkLength * 0.5f)
+            kit.Lamp(body, batch, (int)(z / (TrackKit.ChunkLength * 0.5f)) % 2 == 0 ? -1f : 1f, z);
+        batch.Build(kit.Runtime, body);
+        strip.AddComponent(new GroundFollow { target = rig.Root.Transform, snap = TrackKit.ChunkLength });
     }
 
     /// <summary>The relocating object: a pale wisp with a ring of coins that jumps ahead of the runner, to a random lane, at every chunk trigger.</summary>

@@ -127,15 +127,21 @@ internal sealed class TrackKit
         SceneKit.Light(_runtime, chunk, "LampLight", new Vector3(x - side * 0.8f, 3f, z), new Color(1f, 0.66f, 0.36f), 2.4f, 13f);
     }
 
-    /// <summary>The road, its lane marks, the verges and a row of pines and graves on either side.</summary>
-    public void Scenery(PropBatch batch, float length, int seed)
+    /// <summary>The road, its lane marks and the verges, <paramref name="length"/> long from z = 0.</summary>
+    public void Road(PropBatch batch, float length)
     {
         batch.For(_look.Road, new Vector3(0f, -0.1f, length * 0.5f)).Box(Vector3.Zero, new Vector3(RoadHalfWidth * 2f, 0.2f, length));
         foreach (var x in new[] { -RunnerMotions.LaneOffset * 0.5f, RunnerMotions.LaneOffset * 0.5f })
             batch.For(_look.LaneMark, new Vector3(x, 0.005f, length * 0.5f)).Box(Vector3.Zero, new Vector3(0.07f, 0.01f, length));
         foreach (var side in new[] { -1f, 1f })
-        {
             batch.For(_look.Earth, new Vector3(side * (RoadHalfWidth + 7f), -0.12f, length * 0.5f)).Box(Vector3.Zero, new Vector3(14f, 0.2f, length));
+    }
+
+    /// <summary>A row of pines and graves on either side of the road.</summary>
+    public void Trees(PropBatch batch, float length, int seed)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
             for (var i = 0; i < 6; i++)
             {
                 var n = seed * 31 + i * 7 + (side > 0 ? 3 : 0);
