@@ -33,12 +33,7 @@ public sealed class Jatpack_Bonus : Behaviour
 
     public void ACTIVE_BONUS()
     {
-        if (kol <= 0) return;
-        if (dl is null || dl.FillAmount != 1f) return;
-        active = true;
-        kol -= 1;
-        aud?.Play();
-        ik?.SetActive(true);
+        if (BonusCharge.TrySpend(ref kol, dl, aud, ik)) active = true;
     }
 
     protected override void OnFrame()
@@ -53,10 +48,9 @@ public sealed class Jatpack_Bonus : Behaviour
             if (Ochki.instance is { } score) score.speed = 0.05f;
             if (dl is not null) dl.FillAmount -= dlit;
         }
-        if (dl is not null && dl.FillAmount <= 0f)
+        if (BonusCharge.RanOut(dl))
         {
             active = false;
-            dl.FillAmount = 1f;
             ik?.SetActive(false);
             anim?.SetBool("GO1", false);
             if (runCam is not null) runCam.speed = 0.45f;

@@ -28,12 +28,7 @@ public sealed class Money_Bonus : Behaviour
 
     public void ACTIVE_BONUS()
     {
-        if (kol <= 0) return;
-        if (dl is null || dl.FillAmount != 1f) return;
-        active = true;
-        kol -= 1;
-        aud?.Play();
-        ik?.SetActive(true);
+        if (BonusCharge.TrySpend(ref kol, dl, aud, ik)) active = true;
     }
 
     protected override void OnFrame()
@@ -44,10 +39,9 @@ public sealed class Money_Bonus : Behaviour
             xx = 2;
             if (dl is not null) dl.FillAmount -= dlit;
         }
-        if (dl is not null && dl.FillAmount <= 0f)
+        if (BonusCharge.RanOut(dl))
         {
             active = false;
-            dl.FillAmount = 1f;
             xx = 1;
             ik?.SetActive(false);
         }

@@ -25,12 +25,7 @@ public sealed class Pryzhok_Bonus : Behaviour
 
     public void ACTIVE_BONUS()
     {
-        if (kol <= 0) return;
-        if (dl is null || dl.FillAmount != 1f) return;
-        active = true;
-        kol -= 1;
-        aud?.Play();
-        ik?.SetActive(true);
+        if (BonusCharge.TrySpend(ref kol, dl, aud, ik)) active = true;
     }
 
     protected override void OnFrame()
@@ -42,10 +37,9 @@ public sealed class Pryzhok_Bonus : Behaviour
             button2s?.SetActive(true);
             if (dl is not null) dl.FillAmount -= dlit;
         }
-        if (dl is not null && dl.FillAmount <= 0f)
+        if (BonusCharge.RanOut(dl))
         {
             active = false;
-            dl.FillAmount = 1f;
             button1?.SetActive(true);
             button2s?.SetActive(false);
             ik?.SetActive(false);

@@ -25,12 +25,7 @@ public sealed class Shiet_Bonus : Behaviour
 
     public void ACTIVE_BONUS()
     {
-        if (kol <= 0) return;
-        if (dl is null || dl.FillAmount != 1f) return;
-        active = true;
-        kol -= 1;
-        audio_b?.Play();
-        ui_ik?.SetActive(true);
+        if (BonusCharge.TrySpend(ref kol, dl, audio_b, ui_ik)) active = true;
     }
 
     protected override void OnFrame()
@@ -42,10 +37,9 @@ public sealed class Shiet_Bonus : Behaviour
             if (dl is not null) dl.FillAmount -= dlit;
             shit_obj?.SetActive(true);
         }
-        if (dl is not null && dl.FillAmount <= 0f)
+        if (BonusCharge.RanOut(dl))
         {
             active = false;
-            dl.FillAmount = 1f;
             if (controller is not null) controller.Tag = "soldier";
             shit_obj?.SetActive(false);
             ui_ik?.SetActive(false);
