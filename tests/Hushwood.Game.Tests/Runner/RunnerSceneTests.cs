@@ -101,6 +101,30 @@ public class RunnerSceneTests
     }
 
     [Fact]
+    public void A_jetpack_charge_flies_the_runner_over_the_hazards_past_the_sky_coins_and_lands_it_in_the_grace()
+    {
+        using var harness = NewRun();
+        var rig = harness.Find<RunCamera>();
+        var body = harness.Find("Body");
+        var money = harness.Find<Money>();
+        Jatpack_Bonus.instance!.kol = 1;
+
+        Press(harness, Key.Digit1);
+        harness.Step(60);
+        Assert.True(body.Transform.Position.Y > RunnerMotions.FlightHeight - 0.5f, $"flying at {body.Transform.Position.Y}");
+        Assert.Equal(0.9f, rig.speed);
+        var coinsBefore = money.money;
+
+        for (var frame = 0; frame < 600 && Jatpack_Bonus.instance.active; frame++) harness.Step();
+        Assert.False(Jatpack_Bonus.instance.active);
+        Assert.True(money.money > coinsBefore, "no sky coins collected in flight");
+        Assert.True(rig.GameObject.ActiveSelf, "died in flight");
+        Assert.Equal("Floor", body.Tag);
+        harness.Step(60);
+        Assert.InRange(body.Transform.Position.Y, -0.01f, 0.5f);
+    }
+
+    [Fact]
     public void Running_into_a_hazard_opens_the_death_screen_and_a_video_watched_to_the_end_brings_the_runner_back_shielded()
     {
         using var harness = NewRun(out var ads);
