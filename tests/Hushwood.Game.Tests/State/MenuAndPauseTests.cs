@@ -12,9 +12,10 @@ public class MenuAndPauseTests
         using var harness = new SceneHarness().Load(GameScenes.Menu).Step(2);
 
         Assert.True(harness.Runtime.Ui.ClickButton(harness.Find("Play")));
-        harness.Step();
+        harness.Step(30);
         Assert.True(harness.Find("NewGameChoice").ActiveSelf);
         Assert.False(harness.Find("ResumeChoice").ActiveSelf);
+        Assert.True(harness.Find("MainColumn").Transform.LocalPosition.X < -80f, "the column did not make room");
 
         Assert.True(harness.Runtime.Ui.ClickButton(harness.World.Objects.First(o => o.Name == "NewGame" && o.ActiveInHierarchy)));
         harness.Step(2);

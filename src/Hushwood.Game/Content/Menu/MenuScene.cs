@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Engine;
+using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
@@ -38,9 +39,30 @@ internal sealed class MenuScene : ISceneBuilder
         var newGame = BuildNewGameChoice(canvas, newGameLoader);
         var resumeGame = BuildResumeChoice(canvas, resume, newGameLoader);
         var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
-        UiKit.TextButton(column, "Play", "Play", Centre, new Vector2(0, 130), ButtonSize, choice.StartButton).IsDefault = true;
+        var intro = logic.AddComponent(new start_menu { animka = canvas.AddComponent(new Animator { Controller = PlayAnimation() }) });
+        UiKit.TextButton(column, "Play", "Play", Centre, new Vector2(0, 130), ButtonSize, () =>
+        {
+            choice.StartButton();
+            intro.playy();
+        }).IsDefault = true;
         UiKit.TextButton(column, "Runner", "Endless run", Centre, new Vector2(0, 0), ButtonSize, runnerLoader.buttonLOAD);
         UiKit.TextButton(column, "Quit", "Quit", Centre, new Vector2(0, -130), ButtonSize, settings.Exitf);
+    }
+
+    /// <summary>Play draws the column aside and lifts the title, making room for the choice that opens.</summary>
+    private static AnimatorController PlayAnimation()
+    {
+        var aside = new AnimationClipBuilder("play")
+            .Position("MainColumn", (0f, Vector3.Zero), (0.35f, new Vector3(-90f, 0f, 0f)))
+            .Position("Title", (0f, new Vector3(0f, -190f, 0f)), (0.35f, new Vector3(0f, -170f, 0f)))
+            .Build();
+        return new AnimatorControllerBuilder()
+            .Trigger("play")
+            .State("idle")
+            .State("play", aside)
+            .DefaultState("idle")
+            .Transition("idle", "play", t => t.WhenTrigger("play"))
+            .Build();
     }
 
     private static void BuildTitle(GameObject canvas)
