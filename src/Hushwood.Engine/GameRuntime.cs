@@ -94,11 +94,9 @@ public sealed class GameRuntime : IDisposable
         var steps = 0;
         while (Clock.TryTakeStep(steps++))
         {
-            Clock.InPhysicsStep = true;
             World.RunPhysicsHooks();
             Physics.Step(Clock.FixedStep);
             Physics.DispatchTriggers();
-            Clock.InPhysicsStep = false;
         }
     }
 

@@ -97,17 +97,6 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>The nearest component of type <typeparamref name="T"/> on this object or an ancestor.</summary>
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var node = this; node is not null; node = node.Parent)
-        {
-            var found = node.GetComponent<T>();
-            if (found is not null) return found;
-        }
-        return null;
-    }
-
     public void GetComponents<T>(List<T> results) where T : class
     {
         foreach (var component in _components)

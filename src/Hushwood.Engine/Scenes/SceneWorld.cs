@@ -39,12 +39,6 @@ public sealed class SceneWorld
         return null;
     }
 
-    public void FindAllWithTag(string tag, List<GameObject> results)
-    {
-        foreach (var candidate in _objects)
-            if (candidate.ActiveInHierarchy && candidate.CompareTag(tag)) results.Add(candidate);
-    }
-
     /// <summary>The first component of the type on an active object.</summary>
     public T? FindComponent<T>() where T : class
     {

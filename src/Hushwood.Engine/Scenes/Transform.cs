@@ -92,8 +92,6 @@ public sealed class Transform
     /// <summary>A direction in local axes turned into world axes (rotation only, no scale).</summary>
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
-    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
-
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, WorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 point)
@@ -104,13 +102,6 @@ public sealed class Transform
 
     /// <summary>Moves by <paramref name="offset"/> given in the object's own axes, so the motion turns with it.</summary>
     public void TranslateLocal(Vector3 offset) => Position += TransformDirection(offset);
-
-    /// <summary>Moves by <paramref name="offset"/> given in world axes.</summary>
-    public void TranslateWorld(Vector3 offset) => Position += offset;
-
-    /// <summary>Turns about an axis of the object's own frame by <paramref name="degrees"/>.</summary>
-    public void RotateLocal(Vector3 axis, float degrees) =>
-        LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
 
     /// <summary>Sets rotation from Euler angles in degrees (pitch about X, yaw about Y, roll about Z).</summary>
     public static Quaternion FromEuler(float pitchDegrees, float yawDegrees, float rollDegrees)

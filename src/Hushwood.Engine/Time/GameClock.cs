@@ -49,12 +49,6 @@ public sealed class GameClock
     /// <summary>Frames begun since the game started (the first frame is 1).</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>True while physics hooks run, so a component asking for its time step gets the fixed step.</summary>
-    public bool InPhysicsStep { get; internal set; }
-
-    /// <summary>The time step a component should use now: the fixed step inside physics, else the frame's scaled time.</summary>
-    public float StepTime => InPhysicsStep ? _fixedStep : DeltaTime;
-
     internal void BeginFrame(float frameTime)
     {
         var real = float.IsFinite(frameTime) ? Math.Clamp(frameTime, 0f, MaxFrameTime) : 0f;
