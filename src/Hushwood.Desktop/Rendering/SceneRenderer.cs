@@ -28,8 +28,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame (one per material slot).</summary>
     public int DrawCalls { get; private set; }
 
-    public int CachedMeshes => _meshes.Count;
-
     public void Draw(GameRuntime runtime)
     {
         DrawCalls = 0;

@@ -28,9 +28,6 @@ internal sealed unsafe class UiFont : IDisposable
         _fallbackGlyph = _glyphs.GetValueOrDefault('?', -1);
     }
 
-    /// <summary>Whether Cyrillic text will show (false on the built-in font).</summary>
-    public bool HasCyrillic => _owned;
-
     public static UiFont Load(EngineLog log)
     {
         var path = FindFontFile();

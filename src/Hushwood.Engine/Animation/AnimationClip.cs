@@ -26,8 +26,6 @@ public sealed class AnimationClip
 
     public bool Loop { get; }
 
-    public IReadOnlyList<AnimationTrack> Tracks => _tracks;
-
     /// <summary>Events ordered by time.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 

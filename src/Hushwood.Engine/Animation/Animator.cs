@@ -71,8 +71,6 @@ public sealed class Animator : Component
 
     private AnimationClip? CurrentClip => _controller is not null && _state >= 0 ? _controller.StateArray[_state].Clip : null;
 
-    public bool IsInState(string name) => CurrentStateName == name;
-
     /// <summary>Sets a trigger; it stays set until a transition that tests it fires, or <see cref="ResetTrigger"/>.</summary>
     public void SetTrigger(string name) => Write(name, AnimatorParameterKind.Trigger, 1f);
 

@@ -22,10 +22,6 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorParameter> Parameters { get; }
 
-    public IReadOnlyList<AnimatorState> States => StateArray;
-
-    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => AnyStateArray;
-
     // Walked every frame: arrays, so no enumerator is boxed.
     internal AnimatorState[] StateArray { get; }
 
@@ -33,9 +29,6 @@ public sealed class AnimatorController
 
     /// <summary>Index of the state an animator enters first.</summary>
     public int DefaultState { get; }
-
-    /// <summary>Index of the named parameter, or -1.</summary>
-    public int IndexOfParameter(string name) => _parameterIndex.TryGetValue(name, out var index) ? index : -1;
 
     /// <summary>Index of the named state, or -1.</summary>
     public int IndexOfState(string name) => _stateIndex.TryGetValue(name, out var index) ? index : -1;

@@ -13,8 +13,5 @@ public sealed class AnimatorState
 
     public AnimationClip? Clip { get; }
 
-    /// <summary>Checked in the order they were added; the first that holds fires.</summary>
-    public IReadOnlyList<AnimatorTransition> Transitions => TransitionList;
-
     internal List<AnimatorTransition> TransitionList { get; } = new();
 }

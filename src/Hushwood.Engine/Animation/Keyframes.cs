@@ -28,8 +28,6 @@ public sealed class Keyframes<T>
     /// <summary>Time of the last key.</summary>
     public float LastTime => _times[^1];
 
-    public float TimeAt(int index) => _times[index];
-
     public T ValueAt(int index) => _values[index];
 
     /// <summary>

@@ -92,8 +92,6 @@ public sealed class Transform
     /// <summary>A direction in local axes turned into world axes (rotation only, no scale).</summary>
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
-    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, WorldMatrix);
-
     public Vector3 InverseTransformPoint(Vector3 point)
     {
         Matrix4x4.Invert(WorldMatrix, out var inverse);

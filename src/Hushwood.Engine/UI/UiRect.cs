@@ -37,14 +37,6 @@ public sealed class UiRect : Component
 
     internal int LayoutPass { get; private set; }
 
-    /// <summary>Sets both anchors to one point of the parent (a fixed-size rectangle).</summary>
-    public UiRect AnchorAt(Vector2 anchor)
-    {
-        AnchorMin = anchor;
-        AnchorMax = anchor;
-        return this;
-    }
-
     /// <summary>Stretches over the whole parent, inset by <paramref name="inset"/> reference pixels on every side.</summary>
     public UiRect Fill(float inset = 0f)
     {
