@@ -22,8 +22,9 @@ namespace Hushwood.Engine;
 /// <item>start hooks;</item>
 /// <item>fixed physics steps from scaled time: physics hooks, simulation, trigger notifications;</item>
 /// <item>frame hooks;</item>
-/// <item>animation, audio, UI layout;</item>
-/// <item>removals, a requested scene load, the store's flush.</item>
+/// <item>animation and audio;</item>
+/// <item>removals, a requested scene load, the store's flush;</item>
+/// <item>UI layout, last, so what is drawn includes a scene loaded at the end of the frame.</item>
 /// </list>
 /// The host renders after it.
 /// </summary>
@@ -85,8 +86,8 @@ public sealed class GameRuntime : IDisposable
         World.RunFrameHooks();
         Animation.Advance(Clock.DeltaTime);
         Audio.Advance(Clock.UnscaledDeltaTime);
-        Ui.Layout();
         EndFrame();
+        Ui.Layout();
     }
 
     private void RunPhysicsSteps()

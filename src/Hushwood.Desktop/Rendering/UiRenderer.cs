@@ -28,7 +28,6 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(GameRuntime runtime)
     {
         var ui = runtime.Ui;
-        ui.Layout(); // a scene loaded at the end of the frame is drawn laid out
         _painter.ScreenHeight = ui.ScreenSize.Y;
         _painter.Scale = ui.ScaleFactor;
         var list = ui.DrawList;

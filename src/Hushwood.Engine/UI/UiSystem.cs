@@ -39,10 +39,10 @@ public sealed class UiSystem
 
     /// <summary>
     /// Resolves every shown rectangle and rebuilds <see cref="DrawList"/>. The frame does it before
-    /// input and after the frame hooks; a host may do it again right before drawing, so a scene
-    /// loaded at the end of the frame is drawn laid out.
+    /// input (the screen may have changed size) and once more at its very end, so what is drawn
+    /// includes a scene loaded at the end of the frame.
     /// </summary>
-    public void Layout()
+    internal void Layout()
     {
         LayoutPass++;
         _drawList.Clear();
