@@ -4,12 +4,13 @@ using Hushwood.Game.Content.Ui;
 
 namespace Hushwood.Game.Content;
 
-/// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds, the UI's look (and, as they come, texts and templates).</summary>
+/// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds, the UI's look, the outline materials (and, as they come, texts and templates).</summary>
 public static class GameContent
 {
     public static void Install(GameRuntime runtime)
     {
         GameSounds.Register(runtime.Resources);
         UiKit.Install(runtime);
+        OutlineMaterials.Register(runtime.Resources);
     }
 }
