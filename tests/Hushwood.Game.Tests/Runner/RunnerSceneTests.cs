@@ -218,7 +218,7 @@ public class RunnerSceneTests
         Assert.False(harness.Find("JetpackPickup").ActiveSelf);
     }
 
-    private static SceneHarness NewRun() => NewRun(out _);
+    internal static SceneHarness NewRun() => NewRun(out _);
 
     /// <summary>The runner scene with the tutorial already seen, past its countdown.</summary>
     private static SceneHarness NewRun(out ScriptedAdService ads)

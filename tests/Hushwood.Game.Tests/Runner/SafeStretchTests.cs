@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushwood.Engine.Storage;
 using Hushwood.Game.Content;
 using Hushwood.Game.Content.Runner;
 using Hushwood.Game.Runner;
@@ -54,14 +53,5 @@ public class SafeStretchTests
         Assert.All(chunk.Children.Where(c => c.GetComponent<death>() is not null), h => Assert.True(h.ActiveSelf));
     }
 
-    /// <summary>The runner scene with the tutorial already seen, past its countdown.</summary>
-    private static SceneHarness NewRun()
-    {
-        var store = PersistentStore.InMemory();
-        store.SetInt("obuch", 1);
-        var harness = new SceneHarness(store: store).Load(GameScenes.Runner);
-        var countdown = harness.Find("Countdown");
-        while (countdown.ActiveSelf) harness.Step();
-        return harness;
-    }
+    private static SceneHarness NewRun() => RunnerSceneTests.NewRun();
 }
