@@ -53,8 +53,8 @@ internal sealed class AdOverlay
 
         var closeButton = UiRect.Create(_panel, CloseButtonName, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(200f, 90f)).GameObject;
         closeButton.AddComponent(new UiImage { CornerRadius = 10f, OutlineColor = UiPalette.Edge });
-        closeButton.AddComponent(new Button().BindKeys(Key.Escape).OnClick(close));
-        var closeText = UiRect.CreateFilling(closeButton, "AdCloseText").GameObject.AddComponent(new Label { FontSize = 40f });
+        closeButton.AddComponent(UiKit.Paint(new Button()).BindKeys(Key.Escape).OnClick(close));
+        var closeText = UiRect.CreateFilling(closeButton, "AdCloseText").GameObject.AddComponent(new Label { FontSize = 40f, Color = UiPalette.Text });
         _texts = [UiKit.Localise(_title, "ad_title"), UiKit.Localise(closeText, "ad_close")];
 
         _panel.SetActive(false);

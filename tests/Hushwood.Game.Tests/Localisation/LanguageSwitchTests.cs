@@ -15,13 +15,19 @@ public class LanguageSwitchTests
         harness.Runtime.Platform.SystemLanguage = "en-US";
         harness.Load(GameScenes.Menu).Step(2);
         Assert.Equal("Play", Caption(harness, "Play"));
+        Assert.True(harness.Runtime.Ui.ClickButton(harness.Find("Languages")));
+        harness.Step();
         Assert.Equal("Русский", Caption(harness, "LangRus"));
+        Assert.Equal("Back", Caption(harness, "LanguagePanelBack"));
 
         Assert.True(harness.Runtime.Ui.ClickButton(harness.Find("LangRus")));
         harness.Step();
+        Assert.Equal("Назад", Caption(harness, "LanguagePanelBack"));
         Assert.Equal("Играть", Caption(harness, "Play"));
         Assert.Equal("Выход", Caption(harness, "Quit"));
         Assert.Equal("Rus", harness.Runtime.Store.GetString(LangController.SaveKey));
+        harness.Runtime.Ui.ClickButton(harness.Find("LanguagePanelBack"));
+        harness.Step();
 
         // A panel opened after the switch starts in the new language; the controller outlives the scene.
         harness.Runtime.Ui.ClickButton(harness.Find("Play"));
@@ -45,6 +51,8 @@ public class LanguageSwitchTests
 
         harness.Find("Runner").GetComponentInChildren<Label>()!.Text = "stale";
         harness.Runtime.Store.SetString(LangController.SaveKey, "");
+        harness.Runtime.Ui.ClickButton(harness.Find("Languages"));
+        harness.Step();
         harness.Runtime.Ui.ClickButton(harness.Find("LangEng"));
         harness.Step();
         Assert.Equal("Endless run", Caption(harness, "Runner"));
