@@ -17,8 +17,10 @@ public static class OutlineMaterials
     /// <summary>Width of the rim in pixels of a 720-line screen.</summary>
     public const float Width = 2.5f;
 
+    /// <summary>Registers both materials in <paramref name="resources"/>; a second call changes nothing.</summary>
     public static void Register(ResourceLibrary resources)
     {
+        if (resources.Contains(Outline.FillMaterial)) return;
         resources.Register(Outline.MaskMaterial, () => new Material("OutlineMask", Color.Black)
         {
             Shading = MaterialShading.Unlit,

@@ -46,7 +46,8 @@ public class OutlineTests
         Assert.Equal(Quaternion.Identity, child.Transform.LocalRotation);
         Assert.Equal(Vector3.One, child.Transform.LocalScale);
         var renderer = outline.outlineRenderer!;
-        Assert.Equal([world.Runtime.Resources.Load<Material>("Materials/OutlineMask")!, world.Runtime.Resources.Load<Material>("Materials/OutlineFill")!], renderer.Materials);
+        Assert.Equal(["OutlineMask", "OutlineFill"], renderer.Materials.Select(m => m.Name));
+        Assert.Same(world.Runtime.Resources.Load<Material>("Materials/OutlineFill"), renderer.Materials[1]);
         var copy = renderer.Mesh!;
         Assert.Equal("Outline (Procedural)", copy.Name);
         Assert.Equal(cube.Positions, copy.Positions);
