@@ -1,9 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hushwood.Engine;
-using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Rendering.PostProcessing;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.PostFx;
 
 namespace Hushwood.Bench;
@@ -32,18 +32,8 @@ public class PostFxBlendBenchmarks
 
         var camera = _runtime.World.Create("Camera");
         camera.AddComponent(new Camera());
-        camera.AddComponent(new CameraPostProcessing { Profile = baseProfile });
-        camera.AddComponent(new Rigidbody { IsKinematic = true });
-        camera.AddComponent(new SphereCollider { Radius = 0.1f });
-        _receiver = camera.AddComponent(new PostProcessVolumeReceiver());
-
-        var host = _runtime.World.Create("Zone");
-        host.Transform.Position = new Vector3(100f, 0f, 0f);
-        host.AddComponent(new SphereCollider());
-        host.AddComponent(new BoxCollider());
-        _zone = host.AddComponent(new PostProcessVolume());
-        EnableAll(_zone);
-        _zone.CheckColliderShape();
+        _receiver = PostFxKit.Receiver(camera, baseProfile);
+        _zone = PostFxKit.Zone(_runtime, null, "Zone", new Vector3(100f, 0f, 0f), EnableAll);
         _runtime.Tick(0f);
         if (_receiver._profileCopy is null) throw new InvalidOperationException("the receiver did not start");
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Rendering.PostProcessing;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.PostFx;
 using Hushwood.Game.Tests.Harness;
 
@@ -13,29 +13,18 @@ internal sealed class ZoneWorld : IDisposable
 {
     public SceneHarness Harness { get; } = new(new SceneCatalog());
 
-    public PostProcessVolume Zone(Vector3 position, Action<PostProcessVolume> configure, float yawDegrees = 0f)
-    {
-        var host = Harness.World.Create("Zone");
-        host.Transform.Position = position;
-        host.Transform.Rotation = Transform.FromEuler(0f, yawDegrees, 0f);
-        host.AddComponent(new SphereCollider());
-        host.AddComponent(new BoxCollider());
-        var zone = new PostProcessVolume();
-        configure(zone);
-        host.AddComponent(zone);
-        zone.CheckColliderShape();
-        return zone;
-    }
+    public PostProcessVolume Zone(Vector3 position, Action<PostProcessVolume> configure, float yawDegrees = 0f) =>
+        PostFxKit.Zone(Harness.Runtime, null, "Zone", position, configure, yawDegrees);
 
+    /// <summary>A started-to-be camera; a null profile is taken off before its receiver starts.</summary>
     public PostProcessVolumeReceiver Camera(Vector3 position, PostProcessingProfile? profile)
     {
-        var host = Harness.World.Create("Camera");
-        host.Transform.Position = position;
-        host.AddComponent(new Camera());
-        host.AddComponent(new CameraPostProcessing { Profile = profile });
-        host.AddComponent(new Rigidbody { IsKinematic = true });
-        host.AddComponent(new SphereCollider { Radius = 0.1f });
-        return host.AddComponent(new PostProcessVolumeReceiver());
+        var camera = Harness.World.Create("Camera");
+        camera.Transform.Position = position;
+        camera.AddComponent(new Camera());
+        var receiver = PostFxKit.Receiver(camera, profile ?? new PostProcessingProfile());
+        if (profile is null) camera.RequireComponent<CameraPostProcessing>().Profile = null;
+        return receiver;
     }
 
     /// <summary>A base look: vignette, grain, grading and bloom on, the rest off.</summary>

@@ -5,6 +5,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.State;
@@ -23,6 +24,7 @@ internal sealed class MenuScene : ISceneBuilder
     public void Build(GameRuntime runtime)
     {
         MenuBackdrop.Build(runtime);
+        PostFxKit.Look(runtime.World.FindByName("MenuCamera")!, PostFxLooks.Menu());
 
         var logic = runtime.World.Create("MenuLogic");
         logic.AddComponent(new TimeScl());
