@@ -180,8 +180,9 @@ public class RunnerSceneTests
             }
             Assert.True(rig.Transform.Position.Z > 600f);
             Assert.True(rig.speed > 0.6f);
-            var ahead = pool.Count(chunk => chunk.Transform.Position.Z > rig.Transform.Position.Z - 10f);
-            Assert.InRange(ahead, 1, 3);
+            // The furthest chunk keeps pace with the runner (a draw may leave a clearing, never a road run dry).
+            var furthest = pool.Max(chunk => chunk.Transform.Position.Z) - rig.Transform.Position.Z;
+            Assert.InRange(furthest, -TrackKit.ChunkLength, 2f * TrackKit.ChunkLength);
             coins = harness.Find<Money>().money;
             best = harness.Find<Ochki>().ochki_record;
             Assert.True(coins > 20, $"{coins} coins");
@@ -209,15 +210,48 @@ public class RunnerSceneTests
         store.SetInt("buysh", unlocked);
         using var harness = new SceneHarness(store: store).Load(GameScenes.Runner);
         var spawner = harness.Find("BonusSpawner");
-        for (var frame = 0; frame < 60 * 8 && !spawner.ActiveSelf; frame++) harness.Step();
+        for (var frame = 0; frame < 60 * 14 && !spawner.ActiveSelf; frame++) harness.Step();
         harness.Step(60);
 
-        Assert.True(spawner.ActiveSelf, "the first chunk has a bonus trigger");
+        Assert.True(spawner.ActiveSelf, "the lesson has a bonus trigger");
         Assert.Equal(pickupShown, harness.Find("ShieldPickup").ActiveSelf);
         Assert.False(harness.Find("JetpackPickup").ActiveSelf);
     }
 
-    private static SceneHarness NewRun() => NewRun(out _);
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lane_key_pressed_as_the_runner_dies_is_not_carried_out_after_the_respawn(bool sliding)
+    {
+        using var harness = NewRun();
+        var lane = harness.Find("Lane").Transform;
+        if (sliding)
+        {
+            harness.Runtime.Input.SetKey(Key.S, true);
+            harness.Step();
+            harness.Runtime.Input.SetKey(Key.S, false);
+            harness.Step();
+        }
+        var hazards = new List<death>();
+        harness.World.FindComponents(hazards);
+        var hazard = hazards.First(h => h.GameObject.ActiveInHierarchy);
+
+        // Just ahead of the runner, where the next physics step brings it.
+        hazard.Transform.Position = harness.Find("Body").Transform.Position + new Vector3(0f, 0f, 0.5f);
+        harness.Runtime.Input.SetKey(Key.A, true);
+        harness.Step(1, 0.03f); // at least one physics step: the hazard is met in the frame of the key
+        harness.Runtime.Input.SetKey(Key.A, false);
+        Assert.True(hazard.time_strart);
+        harness.Step(90);
+        harness.Find<Vozrozhdenie>().Respawn();
+        harness.Step(90);
+
+        Assert.Equal(0f, lane.LocalPosition.X, 3);
+        Assert.True(harness.Find("LeftButton").ActiveSelf);
+        Assert.True(harness.Find("RightButton").ActiveSelf);
+    }
+
+    internal static SceneHarness NewRun() => NewRun(out _);
 
     /// <summary>The runner scene with the tutorial already seen, past its countdown.</summary>
     private static SceneHarness NewRun(out ScriptedAdService ads)

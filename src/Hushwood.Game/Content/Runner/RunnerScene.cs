@@ -5,6 +5,7 @@ using Hushwood.Game.Ads;
 using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.State;
 
@@ -29,6 +30,7 @@ internal sealed class RunnerScene : ISceneBuilder
         settings.FogColor = FogColor;
         settings.FogDensity = 0.022f;
 
+        runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         // Created first, so its start puts time in order before the countdown slows it.
         var logic = runtime.World.Create("RunnerLogic");
         logic.AddComponent(new TimeScl());
