@@ -40,11 +40,8 @@ internal sealed class MenuScene : ISceneBuilder
         var resumeGame = BuildResumeChoice(canvas, resume, newGameLoader);
         var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
         var intro = logic.AddComponent(new start_menu { animka = canvas.AddComponent(new Animator { Controller = PlayAnimation() }) });
-        UiKit.TextButton(column, "Play", "Play", Centre, new Vector2(0, 130), ButtonSize, () =>
-        {
-            choice.StartButton();
-            intro.playy();
-        }).IsDefault = true;
+        var play = UiKit.TextButton(column, "Play", "Play", Centre, new Vector2(0, 130), ButtonSize, choice.StartButton).OnClick(intro.playy);
+        play.IsDefault = true;
         UiKit.TextButton(column, "Runner", "Endless run", Centre, new Vector2(0, 0), ButtonSize, runnerLoader.buttonLOAD);
         UiKit.TextButton(column, "Quit", "Quit", Centre, new Vector2(0, -130), ButtonSize, settings.Exitf);
     }
