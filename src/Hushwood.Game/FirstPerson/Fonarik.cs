@@ -1,0 +1,64 @@
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+
+namespace Hushwood.Game.FirstPerson;
+
+/// <summary>
+/// The flashlight: its button switches the light, which drains the battery gauge by a hundredth
+/// every tick of <see cref="timeconst"/> seconds while on. An empty battery forces the light off
+/// and shows the empty indicator; a pickup or a rewarded video fills it again.
+/// </summary>
+public sealed class Fonarik : Behaviour
+{
+    /// <summary>Tick period with no flashlight upgrade bought.</summary>
+    internal const float FirstTickPeriod = 0.25f;
+
+    private const float DrainPerTick = 0.01f;
+
+    public GameObject? fonar;
+    public UiImage? battarey;
+    public GameObject? pods;
+    internal float time1;
+    public float timeconst;
+    public GameObject? fonarsel;
+
+    private float Charge => battarey?.FillAmount ?? 0f;
+
+    /// <summary>The flashlight button: switches a charged light, or shows the hint when the battery is empty.</summary>
+    public void OnButton()
+    {
+        if (Charge > 0f)
+        {
+            fonar?.SetActive(!fonar.ActiveSelf);
+            return;
+        }
+        pods?.SetActive(true);
+    }
+
+    /// <summary>Fills the battery; the light stays as it is.</summary>
+    public void AddFonar()
+    {
+        if (battarey is not null) battarey.FillAmount = 1f;
+    }
+
+    protected override void OnStart() => timeconst = Runtime.Store.GetFloat("fup", FirstTickPeriod);
+
+    protected override void OnFrame()
+    {
+        if (fonar is { ActiveSelf: true })
+        {
+            time1 += Runtime.Clock.DeltaTime;
+            if (time1 > timeconst)
+            {
+                time1 = 0f;
+                if (battarey is not null) battarey.FillAmount -= DrainPerTick;
+            }
+        }
+        if (Charge <= 0f)
+        {
+            fonar?.SetActive(false);
+            fonarsel?.SetActive(true);
+        }
+        if (Charge > 0f) fonarsel?.SetActive(false);
+    }
+}
