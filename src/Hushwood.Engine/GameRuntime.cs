@@ -75,6 +75,9 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Ambient light and fog that the renderer uses for the whole scene.</summary>
     public RenderSettings RenderSettings { get; } = new();
 
+    /// <summary>The renderers, lights and cameras on active objects, for the host's renderer.</summary>
+    public RenderRegistry RenderRegistry { get; } = new();
+
     /// <summary>Runs one frame of <paramref name="frameTime"/> real seconds.</summary>
     public void Tick(float frameTime)
     {

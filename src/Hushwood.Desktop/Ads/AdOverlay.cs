@@ -4,6 +4,7 @@ using Hushwood.Engine.Input;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.Ui;
 
 namespace Hushwood.Desktop.Ads;
 
@@ -51,8 +52,8 @@ internal sealed class AdOverlay
 
         var closeButton = UiRect.Create(_panel, CloseButtonName, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(200f, 90f)).GameObject;
         closeButton.AddComponent(new UiImage { CornerRadius = 10f, OutlineColor = UiPalette.Edge });
-        closeButton.AddComponent(new Button().BindKeys(Key.Escape).OnClick(close));
-        UiRect.CreateFilling(closeButton, "AdCloseText").GameObject.AddComponent(new Label { Text = "Close", FontSize = 40f });
+        closeButton.AddComponent(UiKit.Paint(new Button()).BindKeys(Key.Escape).OnClick(close));
+        UiRect.CreateFilling(closeButton, "AdCloseText").GameObject.AddComponent(new Label { Text = "Close", FontSize = 40f, Color = UiPalette.Text });
 
         _panel.SetActive(false);
         if (_canvas is not null) _canvas.Modal = false;

@@ -41,20 +41,20 @@ internal sealed class LightSet
         PointCount = 0;
         HasSpot = false;
         var bestSpot = float.MaxValue;
-        var objects = runtime.World.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        var registry = runtime.RenderRegistry;
+        var points = registry.PointLights;
+        for (var i = 0; i < points.Count; i++)
+            if (points[i].IsLit) Offer(points[i], viewPosition);
+        var spots = registry.SpotLights;
+        for (var i = 0; i < spots.Count; i++)
         {
-            var item = objects[i];
-            if (!item.ActiveInHierarchy) continue;
-            if (item.GetComponent<PointLight>() is { IsLit: true } point) Offer(point, viewPosition);
-            if (item.GetComponent<SpotLight>() is { IsLit: true } spot)
+            var spot = spots[i];
+            if (!spot.IsLit) continue;
+            var distance = Vector3.Distance(spot.Transform.Position, viewPosition);
+            if (distance < bestSpot)
             {
-                var distance = Vector3.Distance(spot.Transform.Position, viewPosition);
-                if (distance < bestSpot)
-                {
-                    bestSpot = distance;
-                    TakeSpot(spot);
-                }
+                bestSpot = distance;
+                TakeSpot(spot);
             }
         }
     }

@@ -16,7 +16,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _pointCount, _pointPosition, _pointColor, _pointRange;
     private readonly int _spotOn, _spotPosition, _spotDirection, _spotColor, _spotRange, _spotCone;
     private readonly int _fogMode, _fogColor, _fogParams;
-    private readonly int _shading, _hasSmoothedNormals, _outlineWidth;
+    private readonly int _shading, _hasSmoothedNormals, _outlineWidth, _aspect;
     private readonly int _baseColor, _emission, _pattern, _patternColor, _patternScale, _gloss;
 
     public LitShader()
@@ -43,6 +43,7 @@ internal sealed unsafe class LitShader : IDisposable
         _shading = Location("shading");
         _hasSmoothedNormals = Location("hasSmoothedNormals");
         _outlineWidth = Location("outlineWidth");
+        _aspect = Location("aspect");
         _baseColor = Location("baseColor");
         _emission = Location("emission");
         _pattern = Location("pattern");
@@ -57,8 +58,9 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The raylib material every draw goes through; its own colours stay white.</summary>
     public Raylib_cs.Material Material { get; }
 
-    public void SetScene(Vector3 viewPosition, RenderSettings settings, Vector3 rimColor)
+    public void SetScene(Vector3 viewPosition, RenderSettings settings, Vector3 rimColor, float aspect)
     {
+        SetFloat(_aspect, aspect);
         SetVector3(_viewPos, viewPosition);
         SetVector3(_ambient, settings.AmbientColor.ToVector3());
         SetVector3(_rimColor, rimColor);
@@ -87,7 +89,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void SetSurface(EngineMaterial material, bool hasSmoothedNormals)
     {
-        var shading = material.Shading switch { MaterialShading.Unlit => 1, MaterialShading.OutlineShell => 2, _ => 0 };
+        var shading = material.Shading == MaterialShading.Unlit ? 1 : 0;
         SetInt(_shading, shading);
         SetInt(_hasSmoothedNormals, hasSmoothedNormals ? 1 : 0);
         SetFloat(_outlineWidth, material.OutlineWidth);

@@ -1,6 +1,6 @@
 namespace Hushwood.Desktop.Rendering;
 
-/// <summary>GLSL 330 of the one scene shader: lit, unlit and outline-shell surfaces, with fog.</summary>
+/// <summary>GLSL 330 of the one scene shader: lit and unlit surfaces, optionally pushed out into an outline, with fog.</summary>
 internal static class LitShaderSource
 {
     public const int MaxPointLights = 8;
@@ -16,9 +16,9 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform int shading;
         uniform int hasSmoothedNormals;
-        uniform float outlineWidth;
+        uniform float outlineWidth;     // pixels of a 720-line screen; 0 leaves the mesh as it is
+        uniform float aspect;           // screen width over height
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -28,17 +28,20 @@ internal static class LitShaderSource
         void main()
         {
             vec3 position = vertexPosition;
-            if (shading == 2)
+            vec4 clip = mvp * vec4(position, 1.0);
+            if (outlineWidth > 0.0)
             {
+                // Push on screen, not in the world, so the outline is as thin near as far.
                 vec3 push = hasSmoothedNormals == 1 ? vertexTangent.xyz : vertexNormal;
-                float len = length(push);
-                if (len > 0.00001) position += push / len * outlineWidth;
+                vec2 onScreen = (mvp * vec4(push, 0.0)).xy * vec2(aspect, 1.0);
+                float len = length(onScreen);
+                if (len > 0.00001) clip.xy += onScreen / len * vec2(1.0 / aspect, 1.0) * (outlineWidth * 2.0 / 720.0) * clip.w;
             }
             fragPosition = vec3(matModel * vec4(position, 1.0));
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(position, 1.0);
+            gl_Position = clip;
         }
         """;
 
@@ -67,7 +70,7 @@ internal static class LitShaderSource
         uniform vec3 fogParams;         // start, end, density
         uniform vec3 rimColor;
 
-        uniform int shading;            // 0 lit, 1 unlit, 2 outline shell
+        uniform int shading;            // 0 lit, 1 unlit
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform int pattern;            // 0 solid, 1 stripes, 2 checker, 3 grain
@@ -140,13 +143,9 @@ internal static class LitShaderSource
                 color += rimColor * rim;
                 color += emission;
             }
-            else if (shading == 1)
-            {
-                color = albedo + emission;
-            }
             else
             {
-                color = baseColor.rgb + emission;
+                color = albedo + emission;
             }
 
             float distance = length(viewPos - fragPosition);

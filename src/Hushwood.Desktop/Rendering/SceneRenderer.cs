@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
     private readonly LightSet _lights = new();
+    private readonly List<DrawItem> _outlines = new();
     private readonly List<DrawItem> _transparent = new();
     private readonly Comparison<DrawItem> _farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private ViewVolume _view;
@@ -31,7 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(GameRuntime runtime)
     {
         DrawCalls = 0;
-        var camera = EngineCamera.FindActive(runtime.World);
+        var camera = runtime.RenderRegistry.ActiveCamera;
         if (camera is null)
         {
             Raylib.ClearBackground(ToRaylib(EngineColor.Black));
@@ -40,16 +41,15 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
         BeginView(runtime, camera);
 
-        // Game triangles wind clockwise seen from the front, which GL calls back-facing.
-        Rlgl.SetCullFace(0);
-        var objects = runtime.World.Objects;
-        for (var i = 0; i < objects.Count; i++)
+        var renderers = runtime.RenderRegistry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
-            var renderer = objects[i].GetComponent<MeshRenderer>();
+            var renderer = renderers[i];
             if (renderer is { IsVisible: true }) DrawOpaque(renderer, runtime.Clock.FrameCount);
         }
-        DrawTransparent(runtime.Clock.FrameCount);
-        Rlgl.SetCullFace(1);
+        DrawLater(_outlines, farFirst: false, runtime.Clock.FrameCount);
+        DrawLater(_transparent, farFirst: true, runtime.Clock.FrameCount);
+        PassState.Reset();
         Raylib.EndMode3D();
         _meshes.Sweep(runtime.Clock.FrameCount);
     }
@@ -68,7 +68,7 @@ internal sealed class SceneRenderer : IDisposable
         var cameraWorld = Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(_viewPosition);
         _view.Set(cameraWorld, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         _lights.Gather(runtime, _viewPosition);
-        _shader.SetScene(WorldMirror.Point(_viewPosition), runtime.RenderSettings, RimColor);
+        _shader.SetScene(WorldMirror.Point(_viewPosition), runtime.RenderSettings, RimColor, aspect);
         _shader.SetLights(_lights);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(new Camera3D(
@@ -89,22 +89,28 @@ internal sealed class SceneRenderer : IDisposable
         {
             var material = materials[slot];
             if (material.Shading == MaterialShading.Hidden) continue;
-            if (material.IsTransparent)
-                _transparent.Add(new DrawItem(renderer, slot, Vector3.DistanceSquared(world.Translation, _viewPosition)));
-            else
-                DrawSlot(renderer, slot, material, world, frame);
+            switch (material.Queue)
+            {
+                case RenderQueue.Opaque:
+                    DrawSlot(renderer, slot, material, world, frame);
+                    break;
+                case RenderQueue.Outline:
+                    _outlines.Add(new DrawItem(renderer, slot, 0f));
+                    break;
+                default:
+                    _transparent.Add(new DrawItem(renderer, slot, Vector3.DistanceSquared(world.Translation, _viewPosition)));
+                    break;
+            }
         }
     }
 
-    private void DrawTransparent(long frame)
+    private void DrawLater(List<DrawItem> items, bool farFirst, long frame)
     {
-        if (_transparent.Count == 0) return;
-        _transparent.Sort(_farFirst);
-        Rlgl.DisableDepthMask();
-        foreach (var item in _transparent)
+        if (items.Count == 0) return;
+        if (farFirst) items.Sort(_farFirst);
+        foreach (var item in items)
             DrawSlot(item.Renderer, item.Slot, item.Renderer.Materials[item.Slot], item.Renderer.Transform.WorldMatrix, frame);
-        Rlgl.EnableDepthMask();
-        _transparent.Clear();
+        items.Clear();
     }
 
     private void DrawSlot(MeshRenderer renderer, int slot, EngineMaterial material, Matrix4x4 world, long frame)
@@ -115,10 +121,8 @@ internal sealed class SceneRenderer : IDisposable
         var part = parts[Math.Min(slot, parts.Length - 1)];
         if (part.VaoId == 0) return;
         _shader.SetSurface(material, mesh.SmoothedNormals is not null);
-        var shell = material.Shading == MaterialShading.OutlineShell;
-        if (shell) Rlgl.SetCullFace(1); // a shell shows its inside, round the object's edges
+        PassState.Apply(material);
         Raylib.DrawMesh(part, _shader.Material, WorldMirror.ModelMatrix(world));
-        if (shell) Rlgl.SetCullFace(0);
         DrawCalls++;
     }
 

@@ -4,7 +4,7 @@ namespace Hushwood.Engine.Rendering;
 
 /// <summary>
 /// A view into the world from its object's transform, looking along the object's forward (+Z)
-/// with its up (+Y). The view shown is that of <see cref="FindActive"/>.
+/// with its up (+Y). The view shown is that of <see cref="RenderRegistry.ActiveCamera"/>.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -25,17 +25,9 @@ public sealed class Camera : Component
 
     public bool IsLive => Enabled && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
 
-    /// <summary>The camera shown: the live one of highest depth, the first created among equals; null when there is none.</summary>
-    public static Camera? FindActive(SceneWorld world)
-    {
-        Camera? best = null;
-        var objects = world.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var candidate = objects[i].GetComponent<Camera>();
-            if (candidate is null || !candidate.IsLive) continue;
-            if (best is null || candidate.Depth > best.Depth) best = candidate;
-        }
-        return best;
-    }
+    internal override void OnObjectActivated() => Runtime.RenderRegistry.Add(this);
+
+    internal override void OnObjectDeactivated() => Runtime.RenderRegistry.Remove(this);
+
+    internal override void OnObjectRemoved() => Runtime.RenderRegistry.Remove(this);
 }

@@ -6,7 +6,7 @@ namespace Hushwood.Engine.Rendering;
 /// Draws a mesh at its object's transform. Material slot i draws submesh i; slots past the last
 /// submesh draw the last one again, so two materials on a one-submesh mesh draw it twice, in order.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IRegistered
 {
     public Mesh? Mesh { get; set; }
 
@@ -25,4 +25,12 @@ public sealed class MeshRenderer : Component
         Materials.AddRange(materials);
         return this;
     }
+
+    int IRegistered.RegistryIndex { get; set; } = -1;
+
+    internal override void OnObjectActivated() => Runtime.RenderRegistry.Add(this);
+
+    internal override void OnObjectDeactivated() => Runtime.RenderRegistry.Remove(this);
+
+    internal override void OnObjectRemoved() => Runtime.RenderRegistry.Remove(this);
 }

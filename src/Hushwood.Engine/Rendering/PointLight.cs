@@ -3,7 +3,7 @@ using Hushwood.Engine.Scenes;
 namespace Hushwood.Engine.Rendering;
 
 /// <summary>Light from a point at its object's position, fading to nothing at <see cref="Range"/>.</summary>
-public sealed class PointLight : Component
+public sealed class PointLight : Component, IRegistered
 {
     public Color Color { get; set; } = Color.White;
 
@@ -15,4 +15,12 @@ public sealed class PointLight : Component
     public bool Enabled { get; set; } = true;
 
     public bool IsLit => Enabled && Intensity > 0f && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
+
+    int IRegistered.RegistryIndex { get; set; } = -1;
+
+    internal override void OnObjectActivated() => Runtime.RenderRegistry.Add(this);
+
+    internal override void OnObjectDeactivated() => Runtime.RenderRegistry.Remove(this);
+
+    internal override void OnObjectRemoved() => Runtime.RenderRegistry.Remove(this);
 }

@@ -3,7 +3,7 @@ using Hushwood.Engine.Scenes;
 namespace Hushwood.Engine.Rendering;
 
 /// <summary>A cone of light along its object's forward (+Z): a flashlight, a street lamp.</summary>
-public sealed class SpotLight : Component
+public sealed class SpotLight : Component, IRegistered
 {
     public Color Color { get; set; } = Color.White;
 
@@ -20,4 +20,12 @@ public sealed class SpotLight : Component
     public bool Enabled { get; set; } = true;
 
     public bool IsLit => Enabled && Intensity > 0f && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
+
+    int IRegistered.RegistryIndex { get; set; } = -1;
+
+    internal override void OnObjectActivated() => Runtime.RenderRegistry.Add(this);
+
+    internal override void OnObjectDeactivated() => Runtime.RenderRegistry.Remove(this);
+
+    internal override void OnObjectRemoved() => Runtime.RenderRegistry.Remove(this);
 }

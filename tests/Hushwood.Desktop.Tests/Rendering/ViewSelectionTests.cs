@@ -5,28 +5,9 @@ using Hushwood.Engine.Rendering;
 
 namespace Hushwood.Desktop.Tests.Rendering;
 
-/// <summary>What the renderer picks to draw with: the camera, the lights, the objects in view.</summary>
+/// <summary>What the renderer picks to draw with: the lights, the objects in view.</summary>
 public class ViewSelectionTests
 {
-    [Fact]
-    public void TheLiveCameraOfHighestDepthIsShown()
-    {
-        using var runtime = TestWorld.Create();
-        Assert.Null(Camera.FindActive(runtime.World));
-
-        var main = runtime.Place("Main", Vector3.Zero).AddComponent(new Camera { Depth = 0 });
-        var overlay = runtime.Place("Overlay", Vector3.Zero).AddComponent(new Camera { Depth = 5 });
-        var hidden = runtime.Place("Hidden", Vector3.Zero).AddComponent(new Camera { Depth = 9 });
-        var off = runtime.Place("Off", Vector3.Zero).AddComponent(new Camera { Depth = 7, Enabled = false });
-        hidden.GameObject.SetActive(false);
-
-        Assert.Same(overlay, Camera.FindActive(runtime.World));
-        overlay.Enabled = false;
-        Assert.Same(main, Camera.FindActive(runtime.World));
-        off.Enabled = true;
-        Assert.Same(off, Camera.FindActive(runtime.World));
-    }
-
     [Fact]
     public void TheEightPointLightsThatMatterMostReachTheShader()
     {

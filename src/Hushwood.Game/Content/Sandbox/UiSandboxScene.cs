@@ -204,7 +204,7 @@ internal sealed class UiSandboxScene : ISceneBuilder
     {
         UiKit.Text(canvas, "SliderCaption", "Громкость", new Vector2(0.5f, 0f), new Vector2(-120f, 150f), new Vector2(520f, 40f), 28f);
         var rect = UiRect.Create(canvas, "Volume", new Vector2(0.5f, 0f), new Vector2(-120f, 95f), new Vector2(560f, 56f), Centre);
-        return rect.GameObject.AddComponent(new Slider { MinValue = 0f, MaxValue = 1f, Value = 0.4f });
+        return rect.GameObject.AddComponent(new Slider { MinValue = 0f, MaxValue = 1f, Value = 0.4f, TrackColor = UiPalette.Control, FillColor = UiPalette.Accent, HandleColor = UiPalette.Text });
     }
 
     /// <summary>A note with wrapped text, shown by "Записка" (F); Enter closes it (its button is the default one).</summary>
@@ -227,8 +227,8 @@ internal sealed class UiSandboxScene : ISceneBuilder
     {
         var rect = UiRect.Create(canvas, name, new Vector2(1f, 0f), fromBottomRight, new Vector2(diameter, diameter), Centre);
         rect.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse });
-        var button = rect.GameObject.AddComponent(new Button()).BindKeys(key);
-        UiRect.CreateFilling(rect.GameObject, "Caption").GameObject.AddComponent(new Label { Text = caption, FontSize = diameter * 0.2f });
+        var button = rect.GameObject.AddComponent(UiKit.Paint(new Button())).BindKeys(key);
+        UiRect.CreateFilling(rect.GameObject, "Caption").GameObject.AddComponent(new Label { Text = caption, FontSize = diameter * 0.2f, Color = UiPalette.Text });
         UiRect.Create(rect.GameObject, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(diameter, 30f), new Vector2(0.5f, 0.5f))
             .GameObject.AddComponent(new Label { Text = KeyNames.Format(key), FontSize = 20f, Color = UiPalette.DimText });
         return button;

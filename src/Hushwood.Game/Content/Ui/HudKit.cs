@@ -38,10 +38,10 @@ public static class HudKit
     {
         var rect = UiRect.Create(parent, name, anchor, position, new Vector2(diameter, diameter), Centre);
         rect.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse, OutlineColor = UiPalette.Edge });
-        var button = rect.GameObject.AddComponent(new Button());
+        var button = rect.GameObject.AddComponent(UiKit.Paint(new Button()));
         if (keys.Length > 0) button.BindKeys(keys);
         var label = UiRect.CreateFilling(rect.GameObject, "Caption");
-        label.GameObject.AddComponent(new Label { Text = caption, FontSize = MathF.Min(40f, diameter * 0.26f) });
+        label.GameObject.AddComponent(new Label { Text = caption, FontSize = MathF.Min(40f, diameter * 0.26f), Color = UiPalette.Text });
         return button;
     }
 
