@@ -40,16 +40,16 @@ internal sealed class ExplorationHud
         knob.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse, Color = new Color(0.5f, 0.48f, 0.46f, 0.6f) });
         Joystick = pad.GameObject.AddComponent(new Joystick { DeadZone = 0.1f, Handle = knob, DrivenByKeys = true });
 
-        Jump = HudKit.RoundButton(canvas, "JumpButton", "Jump", BottomRight, new Vector2(-200f, 200f), 190f, Key.Space);
-        Pose = HudKit.RoundButton(canvas, "PoseButton", "Crouch", BottomRight, new Vector2(-420f, 130f), 150f, Key.C);
-        Run = HudKit.RoundButton(canvas, "RunButton", "Run", BottomRight, new Vector2(-150f, 420f), 140f, Key.LeftShift);
-        Flashlight = HudKit.RoundButton(canvas, "FlashlightButton", "Light", BottomRight, new Vector2(-370f, 340f), 140f, Key.F);
-        Interact = HudKit.RoundButton(canvas, "InteractButton", "Use", Centre, new Vector2(240f, -60f), 150f, Key.E).GameObject;
+        Jump = HudKit.RoundButton(canvas, "JumpButton", "level_jump", BottomRight, new Vector2(-200f, 200f), 190f, Key.Space);
+        Pose = HudKit.RoundButton(canvas, "PoseButton", "level_pose", BottomRight, new Vector2(-420f, 130f), 150f, Key.C);
+        Run = HudKit.RoundButton(canvas, "RunButton", "level_run", BottomRight, new Vector2(-150f, 420f), 140f, Key.LeftShift);
+        Flashlight = HudKit.RoundButton(canvas, "FlashlightButton", "level_light", BottomRight, new Vector2(-370f, 340f), 140f, Key.F);
+        Interact = HudKit.RoundButton(canvas, "InteractButton", "level_use", Centre, new Vector2(240f, -60f), 150f, Key.E).GameObject;
         Interact.SetActive(false);
 
-        Stamina = HudKit.Gauge(canvas, "StaminaGauge", "stamina", TopLeft, new Vector2(50f, -70f), 380f, new Color(0.45f, 0.75f, 0.5f));
-        Battery = HudKit.Gauge(canvas, "BatteryGauge", "battery", TopLeft, new Vector2(50f, -150f), 380f, new Color(0.95f, 0.85f, 0.4f));
-        BatteryEmpty = UiKit.Text(canvas, "BatteryEmpty", "empty", TopLeft, new Vector2(500f, -150f), new Vector2(160f, 40f), 30f).GameObject;
+        Stamina = HudKit.Gauge(canvas, "StaminaGauge", "level_stamina", TopLeft, new Vector2(50f, -70f), 380f, new Color(0.45f, 0.75f, 0.5f));
+        Battery = HudKit.Gauge(canvas, "BatteryGauge", "level_battery", TopLeft, new Vector2(50f, -150f), 380f, new Color(0.95f, 0.85f, 0.4f));
+        BatteryEmpty = UiKit.Text(canvas, "BatteryEmpty", "level_battery_empty", TopLeft, new Vector2(500f, -150f), new Vector2(160f, 40f), 30f).GameObject;
         BatteryEmpty.GetComponent<Label>()!.Color = UiPalette.Accent;
         BatteryEmpty.SetActive(false);
         Keys = HudKit.Counter(canvas, "KeyCount", TopLeft, new Vector2(80f, -240f), Brass, ImageShape.Rectangle);
@@ -86,7 +86,7 @@ internal sealed class ExplorationHud
     public static ExplorationHud Build(GameRuntime runtime) => new(UiKit.Canvas(runtime, CanvasName));
 
     /// <summary>A hint line near the top of the view, hidden to start with.</summary>
-    public GameObject Hint(string name, string text) => HudKit.Hint(Canvas, name, text, new Vector2(0.5f, 0.78f), Vector2.Zero);
+    public GameObject Hint(string name, string textId) => HudKit.Hint(Canvas, name, textId, new Vector2(0.5f, 0.78f), Vector2.Zero);
 
     /// <summary>Hands the body's buttons to the controller: jump on press and release, the pose, the run step.</summary>
     public void Bind(Controller controller)

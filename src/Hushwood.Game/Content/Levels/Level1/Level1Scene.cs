@@ -6,6 +6,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.State;
 
@@ -30,6 +31,7 @@ internal sealed class Level1Scene : ISceneBuilder
         settings.FogColor = new Color(0.01f, 0.01f, 0.015f);
         settings.FogDensity = 0.04f;
 
+        runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         var logic = runtime.World.Create("LevelLogic");
         logic.AddComponent(new TimeScl());
         var next = logic.AddComponent(new NextLVL { index = BuildIndex, nextindex = BuildIndex + 1 });
@@ -49,13 +51,13 @@ internal sealed class Level1Scene : ISceneBuilder
         {
             fonar = rig.Flashlight,
             battarey = hud.Battery,
-            pods = hud.Hint("BatteryHint", "The battery is flat. Find a new one."),
+            pods = hud.Hint("BatteryHint", "level_hint_battery"),
             fonarsel = hud.BatteryEmpty,
         }).OnButton);
         hud.Coins.GameObject.AddComponent(new Money { text_money = hud.Coins });
         hud.Keys.GameObject.AddComponent(new KeyUI { chisloKey = hud.Keys });
 
-        EndScreens.Win(runtime, "You got out", "Five keys, one door, and the night behind you.", next);
+        EndScreens.Win(runtime, "level1_win_title", "level1_win_line", next);
         PauseOverlay.Build(runtime);
     }
 
