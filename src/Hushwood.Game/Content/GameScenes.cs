@@ -18,5 +18,6 @@ public static class GameScenes
         .Add(FirstLevel, new Level1Scene())
         .Add(FirstLevel + 1, new PlaceholderScene("level 2", FirstLevel + 1))
         .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
-        .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene());
+        .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene())
+        .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene());
 }
