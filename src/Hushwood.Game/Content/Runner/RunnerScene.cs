@@ -68,7 +68,7 @@ internal sealed class RunnerScene : ISceneBuilder
 
         RunnerScreens.Countdown(runtime);
         var (tutorialPanel, tutorialClose) = RunnerScreens.Tutorial(runtime);
-        var (deathScreen, offer) = RunnerScreens.Death(runtime, score, ads);
+        var (deathScreen, offer, cause) = RunnerScreens.Death(runtime, score, ads);
         var afterDeath = RunnerScreens.AfterDeath(runtime, look);
         respawn.deathui = deathScreen;
         respawn.hug = afterDeath;
@@ -79,7 +79,7 @@ internal sealed class RunnerScene : ISceneBuilder
         respawn.backl = lanes.BackL;
         respawn.backr = lanes.BackR;
 
-        var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music);
+        var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music, cause);
         var tutorialTrigger = RunnerTrack.Build(new TrackKit(runtime, look, wiring, rig.CoinSound), rig, tutorialPanel);
         tutorialClose.OnClick(tutorialTrigger.startgame);
         PauseOverlay.Build(runtime);
