@@ -5,6 +5,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Localisation;
@@ -25,6 +26,7 @@ internal sealed class MenuScene : ISceneBuilder
     {
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         MenuBackdrop.Build(runtime);
+        PostFxKit.Look(runtime.World.FindByName("MenuCamera")!, PostFxLooks.Menu());
 
         var logic = runtime.World.Create("MenuLogic");
         logic.AddComponent(new TimeScl());
