@@ -16,5 +16,6 @@ public static class GameScenes
         .Add(Runner, new RunnerScene())
         .Add(FirstLevel, new PlaceholderScene("level 1", FirstLevel))
         .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
-        .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene());
+        .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene())
+        .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene());
 }
