@@ -69,7 +69,7 @@ internal sealed class RunnerScene : ISceneBuilder
         RunnerScreens.Countdown(runtime);
         obuchenie_trigger? tutorialTrigger = null;
         var tutorialPanel = RunnerScreens.Tutorial(runtime, () => tutorialTrigger);
-        var (deathScreen, offer) = RunnerScreens.Death(runtime, score, ads);
+        var (deathScreen, offer, cause) = RunnerScreens.Death(runtime, score, ads);
         var afterDeath = RunnerScreens.AfterDeath(runtime, look);
         respawn.deathui = deathScreen;
         respawn.hug = afterDeath;
@@ -80,7 +80,7 @@ internal sealed class RunnerScene : ISceneBuilder
         respawn.backl = lanes.BackL;
         respawn.backr = lanes.BackR;
 
-        var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music);
+        var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music, cause);
         tutorialTrigger = RunnerTrack.Build(new TrackKit(runtime, look, wiring, rig.CoinSound), rig, tutorialPanel);
         PauseOverlay.Build(runtime);
     }
