@@ -67,8 +67,7 @@ internal sealed class RunnerScene : ISceneBuilder
         var ads = logic.AddComponent(new AdsRespawn { vozrozhd = respawn });
 
         RunnerScreens.Countdown(runtime);
-        obuchenie_trigger? tutorialTrigger = null;
-        var tutorialPanel = RunnerScreens.Tutorial(runtime, () => tutorialTrigger);
+        var (tutorialPanel, tutorialClose) = RunnerScreens.Tutorial(runtime);
         var (deathScreen, offer, cause) = RunnerScreens.Death(runtime, score, ads);
         var afterDeath = RunnerScreens.AfterDeath(runtime, look);
         respawn.deathui = deathScreen;
@@ -81,7 +80,8 @@ internal sealed class RunnerScene : ISceneBuilder
         respawn.backr = lanes.BackR;
 
         var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music, cause);
-        tutorialTrigger = RunnerTrack.Build(new TrackKit(runtime, look, wiring, rig.CoinSound), rig, tutorialPanel);
+        var tutorialTrigger = RunnerTrack.Build(new TrackKit(runtime, look, wiring, rig.CoinSound), rig, tutorialPanel);
+        tutorialClose.OnClick(tutorialTrigger.startgame);
         PauseOverlay.Build(runtime);
     }
 }

@@ -24,8 +24,8 @@ internal static class RunnerScreens
         return canvas.AddComponent(new GamingStart { text_timer = number });
     }
 
-    /// <summary>The tutorial panel, hidden until the tutorial trigger opens it; closing it restarts the run at normal speed.</summary>
-    public static GameObject Tutorial(GameRuntime runtime, Func<obuchenie_trigger?> tutorial)
+    /// <summary>The tutorial panel, hidden until the tutorial trigger opens it, and its close button, which restarts the run at normal speed.</summary>
+    public static (GameObject Panel, Button Close) Tutorial(GameRuntime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "TutorialPanel", 30);
         canvas.GetComponent<Canvas>()!.Modal = true;
@@ -35,15 +35,12 @@ internal static class RunnerScreens
         heading.Color = UiPalette.Accent;
         var lines = UiKit.Text(box, "Lines", "runner_tutorial_lines", Centre, new Vector2(0f, 20f), new Vector2(1000f, 420f), 40f);
         lines.Color = UiPalette.Text;
-        var close = UiKit.TextButton(box, "TutorialClose", "runner_tutorial_close", Centre, new Vector2(0f, -280f), new Vector2(420f, 100f), () =>
-        {
-            tutorial()?.startgame();
-            runtime.Clock.TimeScale = 1f;
-            canvas.SetActive(false);
-        });
+        // Closing restarts the run at normal speed.
+        var closing = canvas.AddComponent(new ScreenSwitch { hide = [canvas], timeScale = 1f });
+        var close = UiKit.TextButton(box, "TutorialClose", "runner_tutorial_close", Centre, new Vector2(0f, -280f), new Vector2(420f, 100f), closing.Switch);
         close.IsDefault = true;
         canvas.SetActive(false);
-        return canvas;
+        return (canvas, close);
     }
 
     /// <summary>The death screen: the score, the respawn offer with its draining gauge and video button, and the ways out.</summary>
