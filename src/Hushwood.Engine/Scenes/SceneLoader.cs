@@ -40,7 +40,7 @@ public sealed class SceneLoader
         CurrentIndex = buildIndex;
         _runtime.RenderSettings.Reset(); // lighting and fog belong to the scene
         builder.Build(_runtime);
-        _runtime.Store.Flush();
+        _runtime.Store.Checkpoint();
         _runtime.Log.Info($"scene {buildIndex} ({builder.Name}) loaded");
         Loaded?.Invoke(buildIndex);
         return true;

@@ -62,6 +62,7 @@ internal sealed class MenuScene : ISceneBuilder
 
         UiKit.TextButton(corner, "Languages", "Language", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
         UiKit.TextButton(corner, "Links", "Links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(links));
+        SaveTroubleNotice.AddTo(canvas);
     }
 
     /// <summary>Play draws the column aside and lifts the title, making room for the choice that opens.</summary>
