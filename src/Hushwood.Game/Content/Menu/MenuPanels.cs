@@ -18,7 +18,7 @@ internal sealed class MenuPanels
     public MenuPanel? Top => _open.Count > 0 ? _open[^1] : null;
 
     /// <summary>A new, closed panel drawn over everything made before it on the canvas.</summary>
-    public MenuPanel Add(string name, string heading, Vector2 size) => new(_canvas, name, heading, size, Back);
+    public MenuPanel Add(string name, string headingId, Vector2 size) => new(_canvas, name, headingId, size, Back);
 
     public void Open(MenuPanel panel)
     {

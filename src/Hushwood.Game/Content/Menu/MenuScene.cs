@@ -5,8 +5,10 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.State;
 
 namespace Hushwood.Game.Content.Menu;
@@ -22,7 +24,9 @@ internal sealed class MenuScene : ISceneBuilder
 
     public void Build(GameRuntime runtime)
     {
+        runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         MenuBackdrop.Build(runtime);
+        PostFxKit.Look(runtime.World.FindByName("MenuCamera")!, PostFxLooks.Menu());
 
         var logic = runtime.World.Create("MenuLogic");
         logic.AddComponent(new TimeScl());
@@ -50,18 +54,15 @@ internal sealed class MenuScene : ISceneBuilder
         var languages = LanguagePanel.Build(panels);
         var links = LinksPanel.Build(panels);
 
-        UiKit.TextButton(column, "Play", "Play", Centre, new Vector2(0, 212), ButtonSize, () =>
-        {
-            choice.StartButton();
-            intro.playy();
-        }).IsDefault = true;
-        UiKit.TextButton(column, "Runner", "Endless run", Centre, new Vector2(0, 106), ButtonSize, runnerLoader.buttonLOAD);
-        UiKit.TextButton(column, "Shop", "Shop", Centre, new Vector2(0, 0), ButtonSize, () => panels.Open(shop));
-        UiKit.TextButton(column, "Settings", "Settings", Centre, new Vector2(0, -106), ButtonSize, () => panels.Open(settingsPanel));
-        UiKit.TextButton(column, "Quit", "Quit", Centre, new Vector2(0, -212), ButtonSize, settings.Exitf);
+        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, choice.StartButton).OnClick(intro.playy);
+        play.IsDefault = true;
+        UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, runnerLoader.buttonLOAD);
+        UiKit.TextButton(column, "Shop", "menu_shop", Centre, new Vector2(0, 0), ButtonSize, () => panels.Open(shop));
+        UiKit.TextButton(column, "Settings", "menu_settings", Centre, new Vector2(0, -106), ButtonSize, () => panels.Open(settingsPanel));
+        UiKit.TextButton(column, "Quit", "menu_quit", Centre, new Vector2(0, -212), ButtonSize, settings.Exitf);
 
-        UiKit.TextButton(corner, "Languages", "Language", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
-        UiKit.TextButton(corner, "Links", "Links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(links));
+        UiKit.TextButton(corner, "Languages", "menu_languages", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
+        UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(links));
         SaveTroubleNotice.AddTo(canvas);
     }
 
@@ -83,17 +84,17 @@ internal sealed class MenuScene : ISceneBuilder
 
     private static void BuildTitle(GameObject canvas)
     {
-        var title = UiKit.Text(canvas, "Title", "HUSHWOOD", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(1400, 200), 150f);
+        var title = UiKit.Text(canvas, "Title", "menu_title", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(1400, 200), 150f);
         title.Color = UiPalette.Accent;
-        var subtitle = UiKit.Text(canvas, "Subtitle", "nobody walks these woods after dark", new Vector2(0.5f, 1f), new Vector2(0, -320), new Vector2(1400, 60), 40f);
+        var subtitle = UiKit.Text(canvas, "Subtitle", "menu_subtitle", new Vector2(0.5f, 1f), new Vector2(0, -320), new Vector2(1400, 60), 40f);
         subtitle.Color = UiPalette.DimText;
     }
 
     private static GameObject BuildNewGameChoice(GameObject canvas, LoadLVL newGameLoader)
     {
         var panel = UiKit.Panel(canvas, "NewGameChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 300f));
-        UiKit.Text(panel.GameObject, "Heading", "The woods are waiting", Centre, new Vector2(0, 80), new Vector2(560, 60), 40f);
-        UiKit.TextButton(panel.GameObject, "NewGame", "New game", Centre, new Vector2(0, -50), ButtonSize, newGameLoader.buttonLOAD, Key.Enter);
+        UiKit.Text(panel.GameObject, "Heading", "menu_new_heading", Centre, new Vector2(0, 80), new Vector2(560, 60), 40f);
+        UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -50), ButtonSize, newGameLoader.buttonLOAD, Key.Enter);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -101,9 +102,9 @@ internal sealed class MenuScene : ISceneBuilder
     private static GameObject BuildResumeChoice(GameObject canvas, SaveLVL resume, LoadLVL newGameLoader)
     {
         var panel = UiKit.Panel(canvas, "ResumeChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 400f));
-        UiKit.Text(panel.GameObject, "Heading", "You were here before", Centre, new Vector2(0, 130), new Vector2(560, 60), 40f);
-        UiKit.TextButton(panel.GameObject, "Continue", "Continue", Centre, new Vector2(0, 10), ButtonSize, resume.PlayGameButton, Key.Enter);
-        UiKit.TextButton(panel.GameObject, "NewGame", "New game", Centre, new Vector2(0, -106), ButtonSize, newGameLoader.buttonLOAD);
+        UiKit.Text(panel.GameObject, "Heading", "menu_resume_heading", Centre, new Vector2(0, 130), new Vector2(560, 60), 40f);
+        UiKit.TextButton(panel.GameObject, "Continue", "menu_continue", Centre, new Vector2(0, 10), ButtonSize, resume.PlayGameButton, Key.Enter);
+        UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -106), ButtonSize, newGameLoader.buttonLOAD);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

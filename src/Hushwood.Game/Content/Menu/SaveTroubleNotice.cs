@@ -8,15 +8,13 @@ namespace Hushwood.Game.Content.Menu;
 /// <summary>A quiet line at the foot of the menu, shown while progress cannot reach the save file.</summary>
 internal sealed class SaveTroubleNotice : Behaviour
 {
-    public const string LineText = "Progress is not being saved: the save file cannot be written (details in game.log)";
-
     public GameObject? line;
 
     /// <summary>Adds the notice to the foot of <paramref name="canvas"/>.</summary>
     public static void AddTo(GameObject canvas)
     {
         var holder = UiRect.Create(canvas, "SaveTrouble", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(1400f, 40f)).GameObject;
-        var label = UiKit.Text(holder, "SaveTroubleLine", LineText, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400f, 40f), 26f);
+        var label = UiKit.Text(holder, "SaveTroubleLine", "menu_save_trouble", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400f, 40f), 26f);
         label.Color = UiPalette.DimText;
         label.GameObject.SetActive(false);
         holder.AddComponent(new SaveTroubleNotice { line = label.GameObject });

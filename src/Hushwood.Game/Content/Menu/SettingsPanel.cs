@@ -8,11 +8,11 @@ internal static class SettingsPanel
 {
     public static MenuPanel Build(MenuPanels panels, GraphicsSettings graphics)
     {
-        var panel = panels.Add("SettingsPanel", "Settings", new Vector2(1100f, 400f));
-        panel.AddButtonRow("Graphics",
-            ("QualLow", "Low", graphics.QualLow),
-            ("QualMed", "Medium", graphics.QualMed),
-            ("QualHigh", "High", graphics.QualHigh));
+        var panel = panels.Add("SettingsPanel", "menu_settings", new Vector2(1100f, 400f));
+        panel.AddButtonRow("settings_graphics",
+            ("QualLow", "settings_quality_low", graphics.QualLow),
+            ("QualMed", "settings_quality_medium", graphics.QualMed),
+            ("QualHigh", "settings_quality_high", graphics.QualHigh));
         return panel;
     }
 }

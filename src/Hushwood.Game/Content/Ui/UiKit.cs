@@ -4,6 +4,7 @@ using Hushwood.Engine.Input;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Localisation;
 
 namespace Hushwood.Game.Content.Ui;
 
@@ -50,23 +51,44 @@ public static class UiKit
         return rect;
     }
 
-    public static Label Text(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 36f)
+    /// <summary>A label showing the text for <paramref name="textId"/> in the current language (an id in both tables under Content/Text).</summary>
+    public static Label Text(GameObject parent, string name, string textId, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 36f)
+    {
+        var label = Readout(parent, name, "", anchor, position, size, fontSize);
+        Localise(label, textId);
+        return label;
+    }
+
+    /// <summary>A label whose text the code writes: numbers, counts, symbols. Words go through <see cref="Text"/>.</summary>
+    public static Label Readout(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize = 36f)
     {
         var rect = UiRect.Create(parent, name, anchor, position, size, new Vector2(0.5f, 0.5f));
         return rect.GameObject.AddComponent(new Label { Text = text, FontSize = fontSize, Color = UiPalette.Text });
     }
 
-    /// <summary>A labelled button; the object takes <paramref name="name"/>, so scripts can click it by name.</summary>
-    public static Button TextButton(GameObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, params Key[] keys)
+    /// <summary>A button captioned with the text for <paramref name="textId"/>; the object takes <paramref name="name"/>, so scripts can click it by name.</summary>
+    public static Button TextButton(GameObject parent, string name, string textId, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, params Key[] keys)
+    {
+        var button = SymbolButton(parent, name, "", anchor, position, size, onClick, keys);
+        Localise(button.GameObject.GetComponentInChildren<Label>()!, textId);
+        return button;
+    }
+
+    /// <summary>A button captioned with a symbol that reads the same in every language ("&lt;", "II").</summary>
+    public static Button SymbolButton(GameObject parent, string name, string symbol, Vector2 anchor, Vector2 position, Vector2 size, Action onClick, params Key[] keys)
     {
         var rect = UiRect.Create(parent, name, anchor, position, size, new Vector2(0.5f, 0.5f));
         rect.GameObject.AddComponent(new UiImage { CornerRadius = ButtonCorner, OutlineColor = UiPalette.Edge });
         var button = rect.GameObject.AddComponent(Paint(new Button())).OnClick(onClick);
         if (keys.Length > 0) button.BindKeys(keys);
         var caption = UiRect.CreateFilling(rect.GameObject, "Caption");
-        caption.GameObject.AddComponent(new Label { Text = text, FontSize = MathF.Min(44f, size.Y * 0.46f), Color = UiPalette.Text });
+        caption.GameObject.AddComponent(new Label { Text = symbol, FontSize = MathF.Min(44f, size.Y * 0.46f), Color = UiPalette.Text });
         return button;
     }
+
+    /// <summary>Makes an existing label show the text for <paramref name="textId"/>.</summary>
+    public static LocalizedText Localise(Label label, string textId) =>
+        label.GameObject.AddComponent(new LocalizedText { textID = textId });
 
     /// <summary>A slider in the game's colours.</summary>
     public static Slider Slider(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float min, float max)
