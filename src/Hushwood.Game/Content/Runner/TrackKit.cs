@@ -4,6 +4,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.Content.Runner;
