@@ -15,6 +15,7 @@ namespace Hushwood.Desktop.Host;
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOptions options, string saveFolder)
 {
+    private readonly FrameTimer _timer = new();
     private int _appliedFrameRate = -1;
     private bool _screenshotTaken;
 
@@ -35,8 +36,11 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
                     closedByPlayer = true;
                     break;
                 }
+                if (options.BenchFrames is { } timed && !_timer.IsRunning && driver.NextFrame > options.Frames!.Value - timed) _timer.Start();
                 RunFrame(input, audio, scene, ui);
+                if (_timer.IsRunning) _timer.CountFrame();
             }
+            if (_timer.IsRunning) ReportBench();
             // The window was closed before the last frame could be captured: draw it once more.
             if (closedByPlayer && options.ScreenshotPath is not null && !_screenshotTaken) DrawFrame(scene, ui, lastFrame: true, userShot: false);
         }
@@ -85,9 +89,16 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         Raylib.EndDrawing();
     }
 
+    private void ReportBench()
+    {
+        var game = _timer.Stop();
+        runtime.Log.Info(FrameTimer.Describe($"bench: scene {runtime.Scenes.CurrentIndex} quality {runtime.Platform.QualityLevel} game", _timer.Frames, game));
+    }
+
     private void ApplyFrameRate()
     {
-        var target = runtime.Clock.TargetFrameRate;
+        // A bench measures the frame itself, never the wait for the next one.
+        var target = options.BenchFrames is null ? runtime.Clock.TargetFrameRate : 0;
         if (target == _appliedFrameRate) return;
         _appliedFrameRate = target;
         Raylib.SetTargetFPS(Math.Max(0, target));
