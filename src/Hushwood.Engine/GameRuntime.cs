@@ -3,6 +3,7 @@ using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Input;
+using Hushwood.Engine.Navigation;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Platform;
 using Hushwood.Engine.Rendering;
@@ -22,7 +23,7 @@ namespace Hushwood.Engine;
 /// <item>start hooks;</item>
 /// <item>fixed physics steps from scaled time: physics hooks, simulation, trigger notifications;</item>
 /// <item>frame hooks;</item>
-/// <item>animation and audio;</item>
+/// <item>navigation agents, animation and audio;</item>
 /// <item>removals, a requested scene load, the store's flush;</item>
 /// <item>UI layout, last, so what is drawn includes a scene loaded at the end of the frame.</item>
 /// </list>
@@ -37,6 +38,7 @@ public sealed class GameRuntime : IDisposable
         Random = new GameRandom(options.Seed);
         Resources = options.Resources ?? new ResourceLibrary();
         World = new SceneWorld(this);
+        Navigation = new NavigationWorld(Physics);
         Scenes = new SceneLoader(this, options.Catalog);
     }
 
@@ -47,6 +49,9 @@ public sealed class GameRuntime : IDisposable
     public SceneLoader Scenes { get; }
 
     public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>The level's walkable layout and the agents walking it.</summary>
+    public NavigationWorld Navigation { get; }
 
     public AnimationSystem Animation { get; } = new();
 
@@ -87,6 +92,7 @@ public sealed class GameRuntime : IDisposable
         World.RunStarts();
         RunPhysicsSteps();
         World.RunFrameHooks();
+        Navigation.Advance(Clock.DeltaTime);
         Animation.Advance(Clock.DeltaTime);
         Audio.Advance(Clock.UnscaledDeltaTime);
         EndFrame();

@@ -4,6 +4,8 @@ using Hushwood.Engine.Input;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Localisation;
 
 namespace Hushwood.Desktop.Ads;
 
@@ -23,6 +25,7 @@ internal sealed class AdOverlay
     private readonly Transform[] _bars = new Transform[BarCount];
     private readonly Label _title;
     private readonly Label _countdown;
+    private readonly LocalizedText[] _texts;
     private readonly string[] _countdownTexts;
 
     public AdOverlay(GameObject canvas, float videoLength, Action close, Action click)
@@ -42,17 +45,17 @@ internal sealed class AdOverlay
             _bars[i] = bar.Transform;
         }
         _title = UiRect.Create(video, "AdTitle", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1200f, 90f)).GameObject
-            .AddComponent(new Label { Text = "Rewarded video", FontSize = 64f });
+            .AddComponent(new Label { FontSize = 64f });
 
         _countdown = UiRect.Create(_panel, "AdCountdown", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(900f, 70f)).GameObject
             .AddComponent(new Label { FontSize = 44f, Color = UiPalette.DimText });
         _countdownTexts = new string[(int)MathF.Ceiling(videoLength) + 1];
-        for (var n = 0; n < _countdownTexts.Length; n++) _countdownTexts[n] = string.Create(CultureInfo.InvariantCulture, $"Reward in {n} s");
 
         var closeButton = UiRect.Create(_panel, CloseButtonName, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(200f, 90f)).GameObject;
         closeButton.AddComponent(new UiImage { CornerRadius = 10f, OutlineColor = UiPalette.Edge });
-        closeButton.AddComponent(new Button().BindKeys(Key.Escape).OnClick(close));
-        UiRect.CreateFilling(closeButton, "AdCloseText").GameObject.AddComponent(new Label { Text = "Close", FontSize = 40f });
+        closeButton.AddComponent(UiKit.Paint(new Button()).BindKeys(Key.Escape).OnClick(close));
+        var closeText = UiRect.CreateFilling(closeButton, "AdCloseText").GameObject.AddComponent(new Label { FontSize = 40f, Color = UiPalette.Text });
+        _texts = [UiKit.Localise(_title, "ad_title"), UiKit.Localise(closeText, "ad_close")];
 
         _panel.SetActive(false);
         if (_canvas is not null) _canvas.Modal = false;
@@ -60,6 +63,9 @@ internal sealed class AdOverlay
 
     public void Show(float remaining)
     {
+        // The overlay outlives scenes, so it takes up a language chosen while it was hidden.
+        foreach (var text in _texts) text.ResetText();
+        WriteCountdownTexts();
         _panel.SetActive(true);
         if (_canvas is not null) _canvas.Modal = true;
         Animate(0f, remaining);
@@ -69,6 +75,13 @@ internal sealed class AdOverlay
     {
         _panel.SetActive(false);
         if (_canvas is not null) _canvas.Modal = false;
+    }
+
+    /// <summary>"Reward in N s" for every whole second, made once a video so counting down allocates nothing.</summary>
+    private void WriteCountdownTexts()
+    {
+        var format = LangController.instance?.GetText("ad_reward_in") ?? "{0}";
+        for (var n = 0; n < _countdownTexts.Length; n++) _countdownTexts[n] = format.Replace("{0}", n.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Moves the bars and the title's glow to <paramref name="elapsed"/> and shows the whole seconds left.</summary>

@@ -18,13 +18,18 @@ internal static class CommandLine
           --screenshot FILE  save a PNG of the last frame
           --dump-state FILE  at exit, write the scene, frame count, time scale, store and tagged objects as JSON
           --headless         run without a window or sound (nothing is drawn)
-          --width N          window width in pixels (default 1280)
-          --height N         window height in pixels (default 720)
+          --width N          window width in pixels, 320 to 16384 (default 1280)
+          --height N         window height in pixels, 180 to 16384 (default 720)
           --fullscreen       start in fullscreen
           --quality N        graphics quality 0 low, 1 medium, 2 high (default 2)
           --bench-frames N   frame cap off; time the last N frames (needs --frames) and print CPU and wall ms a frame
           --help             show this text
         """;
+
+    /// <summary>The smallest window the game lays out in; the window cannot be resized below it either.</summary>
+    public const int MinWidth = 320;
+    public const int MinHeight = 180;
+    public const int MaxWindowSide = 16384;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which argument is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
@@ -56,15 +61,15 @@ internal static class CommandLine
                 case "--record" when value!.Length > 0: options = options with { RecordPath = value }; break;
                 case "--screenshot" when value!.Length > 0: options = options with { ScreenshotPath = value }; break;
                 case "--dump-state" when value!.Length > 0: options = options with { DumpStatePath = value }; break;
-                case "--width" when TryInt(value!, 1, out var width): options = options with { Width = width }; break;
-                case "--height" when TryInt(value!, 1, out var height): options = options with { Height = height }; break;
+                case "--width" when TrySide(value!, MinWidth, out var width): options = options with { Width = width }; break;
+                case "--height" when TrySide(value!, MinHeight, out var height): options = options with { Height = height }; break;
                 case "--quality" when TryInt(value!, 0, out var quality) && quality <= 2: options = options with { Quality = quality }; break;
                 case "--bench-frames" when TryLong(value!, out var bench): options = options with { BenchFrames = bench }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
                 default:
-                    return Fail(out error, value is null ? $"unknown argument '{args[i]}'" : $"bad value '{value}' for {flag}");
+                    return Fail(out error, value is null ? $"unknown argument '{EchoText.Of(args[i])}'" : $"bad value '{EchoText.Of(value)}' for {EchoText.Of(flag)}");
             }
         }
         if (options.BenchFrames is { } timed && (options.Headless || options.Frames is not { } total || total <= timed))
@@ -86,6 +91,10 @@ internal static class CommandLine
 
     private static bool TryInt(string text, int minimum, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= minimum;
+
+    /// <summary>A window side the window system can really open: larger ones crash inside it.</summary>
+    private static bool TrySide(string text, int minimum, out int value) =>
+        TryInt(text, minimum, out value) && value <= MaxWindowSide;
 
     private static bool TryLong(string text, out long value) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;

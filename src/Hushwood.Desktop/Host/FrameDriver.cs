@@ -15,7 +15,7 @@ internal sealed class FrameDriver(GameRuntime runtime, HostOptions options, Scri
     public void FeedInput()
     {
         script?.Play(NextFrame, runtime);
-        recorder?.Capture(NextFrame, runtime);
+        recorder?.Capture(NextFrame, runtime, script?.ClickedThisFrame ?? []);
     }
 
     /// <summary>Runs the frame with the fixed frame time when one was given, else the measured one.</summary>

@@ -28,6 +28,8 @@ internal static class GameHost
             return ExitCodes.NoDisplay;
         }
 
+        if (OutputPaths.FirstProblem(options) is { } unwritable) return BadOutput(errors, unwritable);
+
         InputScript? script;
         try
         {
@@ -71,10 +73,13 @@ internal static class GameHost
             if (options.Headless) HeadlessLoop.Run(runtime, driver, options);
             else new WindowLoop(runtime, driver, options, session.SaveFolder).Run();
             if (driver.UnplayedScriptEvents > 0) runtime.Log.Warning($"{driver.UnplayedScriptEvents} script events come after the last frame and were not played");
-            if (options.DumpStatePath is { } dumpPath) StateDump.Write(dumpPath, runtime);
             var frames = runtime.Clock.FrameCount;
             runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"quit after {frames} frames in {clock.Elapsed.TotalSeconds:F2} s ({clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame)"));
+            recorder?.Dispose();
+            if (recorder?.Failure is { } recordFailure) return FailedOutput(runtime, errors, "--record", recorder.Path, recordFailure);
+            if (options.DumpStatePath is { } dumpPath && !TryDump(dumpPath, runtime, out var dumpFailure))
+                return FailedOutput(runtime, errors, "--dump-state", dumpPath, dumpFailure);
             return ExitCodes.Success;
         }
         catch (ScriptFailure failure)
@@ -89,6 +94,36 @@ internal static class GameHost
             errors.WriteLine($"Hushwood: stopped on an unexpected error: {e.Message}");
             return ExitCodes.Crashed;
         }
+    }
+
+    private static bool TryDump(string path, Engine.GameRuntime runtime, out string failure)
+    {
+        try
+        {
+            StateDump.Write(path, runtime);
+            failure = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            failure = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>An output that could be opened at start but not written by the end: one line, exit 1.</summary>
+    private static int FailedOutput(Engine.GameRuntime runtime, TextWriter errors, string flag, string path, string failure)
+    {
+        var message = $"could not write {flag} {EchoText.Of(path)}: {failure}";
+        runtime.Log.Error(message);
+        errors.WriteLine($"Hushwood: {message}");
+        return ExitCodes.Crashed;
+    }
+
+    private static int BadOutput(TextWriter errors, string problem)
+    {
+        errors.WriteLine($"Hushwood: {problem}");
+        return ExitCodes.BadArguments;
     }
 
     private static Action<PosixSignalContext> QuitOnSignal(Engine.GameRuntime runtime) => context =>

@@ -4,8 +4,9 @@ using Hushwood.Engine.Input;
 
 namespace Hushwood.Desktop.Host;
 
-/// <summary>Writes the input the game receives each frame as script lines that
-/// <see cref="InputScript"/> reads back: key changes and pointer events.</summary>
+/// <summary>Writes every input event the game receives each frame as script lines that
+/// <see cref="InputScript"/> reads back: key changes, pointer events and scripted clicks. A write
+/// that fails stops the recording; <see cref="Failure"/> then says why, for one line at the end.</summary>
 internal sealed class InputRecorder : IDisposable
 {
     private static readonly Key[] Keys = Enum.GetValues<Key>();
@@ -14,15 +15,22 @@ internal sealed class InputRecorder : IDisposable
 
     public InputRecorder(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        Path = path;
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         // Written through at once: a run that is killed still leaves its recording behind.
         _writer = new StreamWriter(path, append: false) { AutoFlush = true };
-        _writer.WriteLine("# Hushwood input recording: FRAME VERB ARGS");
+        WriteLine("# Hushwood input recording: FRAME VERB ARGS");
     }
 
-    /// <summary>Records what changed in <paramref name="runtime"/>'s input for <paramref name="frame"/>.</summary>
-    public void Capture(long frame, GameRuntime runtime)
+    public string Path { get; }
+
+    /// <summary>Why the recording stopped early; null while every line has been written.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Records what changed in <paramref name="runtime"/>'s input for <paramref name="frame"/>,
+    /// then the buttons a script clicked in it.</summary>
+    public void Capture(long frame, GameRuntime runtime, IReadOnlyList<string> clicks)
     {
         var input = runtime.Input;
         for (var i = 0; i < Keys.Length; i++)
@@ -41,15 +49,34 @@ internal sealed class InputRecorder : IDisposable
             var phase = pointer.Phase switch { PointerPhase.Down => "down", PointerPhase.Move => "move", _ => "up" };
             Write(frame, "pointer " + phase + " ", string.Create(CultureInfo.InvariantCulture, $"{pointer.PointerId} {pointer.Position.X} {pointer.Position.Y}"));
         }
+        for (var i = 0; i < clicks.Count; i++) Write(frame, "click ", clicks[i]);
     }
 
-    private void Write(long frame, string verb, string args)
+    private void Write(long frame, string verb, string args) =>
+        WriteLine(string.Concat(frame.ToString(CultureInfo.InvariantCulture), " ", verb, args));
+
+    private void WriteLine(string line)
     {
-        _writer.Write(frame.ToString(CultureInfo.InvariantCulture));
-        _writer.Write(' ');
-        _writer.Write(verb);
-        _writer.WriteLine(args);
+        if (Failure is not null) return;
+        try
+        {
+            _writer.WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            Failure = e.Message;
+        }
     }
 
-    public void Dispose() => _writer.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (IOException e)
+        {
+            Failure ??= e.Message;
+        }
+    }
 }

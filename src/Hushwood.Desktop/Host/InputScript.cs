@@ -50,7 +50,7 @@ internal sealed class InputScript
     private static ScriptEvent ParseLine(string source, int lineNumber, string line)
     {
         var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-        ScriptFailure Bad(string reason) => new(source, lineNumber, $"{reason} in '{line}'");
+        ScriptFailure Bad(string reason) => new(source, lineNumber, $"{reason} in '{EchoText.Of(line)}'");
 
         if (words.Length < 2 || !long.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
             throw Bad("expected 'FRAME VERB ARGS'");
@@ -59,7 +59,7 @@ internal sealed class InputScript
         {
             case "key":
                 if (words.Length != 4 || words[2] is not ("down" or "up")) throw Bad("expected 'key down|up NAME'");
-                if (!KeyNames.TryParse(words[3], out var key)) throw Bad($"unknown key '{words[3]}'");
+                if (!KeyNames.TryParse(words[3], out var key)) throw Bad($"unknown key '{EchoText.Of(words[3])}' (key names: {KeyNames.All})");
                 return start with { Key = key, Down = words[2] == "down" };
             case "pointer":
                 return ParsePointer(start with { Verb = ScriptVerb.Pointer }, words, Bad);
@@ -68,7 +68,7 @@ internal sealed class InputScript
                 if (target.Length == 0) throw Bad("expected 'click NAME'");
                 return start with { Verb = ScriptVerb.Click, Target = target };
             default:
-                throw Bad($"unknown verb '{words[1]}'");
+                throw Bad($"unknown verb '{EchoText.Of(words[1])}'");
         }
     }
 
@@ -81,7 +81,7 @@ internal sealed class InputScript
             "down" => PointerPhase.Down,
             "move" => PointerPhase.Move,
             "up" => PointerPhase.Up,
-            _ => throw bad($"unknown pointer phase '{words[2]}'"),
+            _ => throw bad($"unknown pointer phase '{EchoText.Of(words[2])}'"),
         };
         if (phase == PointerPhase.Up && words.Length == 4) return start with { PointerId = id, Phase = phase };
         if (words.Length != 6 || !TryCoordinate(words[4], out var x) || !TryCoordinate(words[5], out var y))

@@ -9,7 +9,11 @@ namespace Hushwood.Desktop.Host;
 internal sealed class ScriptPlayer(InputScript script)
 {
     private readonly Dictionary<int, Vector2> _pointerPositions = new();
+    private readonly List<string> _clicked = new();
     private int _next;
+
+    /// <summary>Names of the buttons clicked by the last <see cref="Play"/>, for the recording.</summary>
+    public IReadOnlyList<string> ClickedThisFrame => _clicked;
 
     /// <summary>Events not played yet.</summary>
     public int Remaining => script.Events.Count - _next;
@@ -18,6 +22,7 @@ internal sealed class ScriptPlayer(InputScript script)
     /// no active button throws <see cref="ScriptFailure"/>.</summary>
     public void Play(long frame, GameRuntime runtime)
     {
+        _clicked.Clear();
         var events = script.Events;
         while (_next < events.Count && events[_next].Frame <= frame)
             Apply(events[_next++], runtime);
@@ -48,9 +53,13 @@ internal sealed class ScriptPlayer(InputScript script)
         {
             var candidate = objects[i];
             if (candidate.Name != scripted.Target || !candidate.ActiveInHierarchy) continue;
-            if (runtime.Ui.ClickButton(candidate)) return;
-            throw new ScriptFailure(script.Source, scripted.Line, $"'{scripted.Target}' has no active button to click");
+            if (runtime.Ui.ClickButton(candidate))
+            {
+                _clicked.Add(scripted.Target);
+                return;
+            }
+            throw new ScriptFailure(script.Source, scripted.Line, $"'{EchoText.Of(scripted.Target)}' has no active button to click");
         }
-        throw new ScriptFailure(script.Source, scripted.Line, $"no active object named '{scripted.Target}' to click");
+        throw new ScriptFailure(script.Source, scripted.Line, $"no active object named '{EchoText.Of(scripted.Target)}' to click");
     }
 }

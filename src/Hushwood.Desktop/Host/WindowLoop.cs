@@ -56,7 +56,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Hushwood");
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }

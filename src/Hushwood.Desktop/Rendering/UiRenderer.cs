@@ -11,7 +11,8 @@ namespace Hushwood.Desktop.Rendering;
 /// <summary>
 /// Draws the runtime's UI canvases over the 3D view, back to front as the UI system laid them out:
 /// images and their fills, buttons in their pressed and disabled looks, sliders, joystick rings and
-/// labels. The style is the game's: dark translucent panels, thin pale edges, a red accent.
+/// labels. Edges, the pressed accent and a bare button's corner come from the UI system's style,
+/// which the game sets.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -21,6 +22,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiFont _font;
     private readonly UiPainter _painter = new();
     private readonly UiTextLayout _layout = new();
+    private UiStyle _style = new();
 
     public UiRenderer(EngineLog log) => _font = UiFont.Load(log);
 
@@ -28,6 +30,7 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(GameRuntime runtime)
     {
         var ui = runtime.Ui;
+        _style = ui.Style;
         _painter.ScreenHeight = ui.ScreenSize.Y;
         _painter.Scale = ui.ScaleFactor;
         var list = ui.DrawList;
@@ -48,8 +51,8 @@ internal sealed class UiRenderer : IDisposable
                     DrawImage(image, rect);
                     break;
                 case Button button when rect.GameObject.GetComponent<UiImage>() is null:
-                    _painter.Shape(rect.ScreenRect, ImageShape.Rectangle, 14f, button.LookColor);
-                    DrawButtonEdge(button, rect.ScreenRect, ImageShape.Rectangle, 14f);
+                    _painter.Shape(rect.ScreenRect, ImageShape.Rectangle, _style.ButtonCornerRadius, button.LookColor);
+                    DrawButtonEdge(button, rect.ScreenRect, ImageShape.Rectangle, _style.ButtonCornerRadius);
                     break;
                 case Slider slider:
                     DrawSlider(slider, rect.ScreenRect);
@@ -77,9 +80,9 @@ internal sealed class UiRenderer : IDisposable
     {
         var edge = button.Look switch
         {
-            ButtonLook.Pressed => UiPalette.Accent,
-            ButtonLook.Disabled => UiPalette.Edge.WithAlpha(UiPalette.Edge.A * 0.4f),
-            _ => UiPalette.Edge,
+            ButtonLook.Pressed => _style.Accent,
+            ButtonLook.Disabled => _style.Edge.WithAlpha(_style.Edge.A * 0.4f),
+            _ => _style.Edge,
         };
         _painter.Outline(rect, shape, cornerRadius, EdgeWidth() * (button.IsPressed ? 2f : 1f), edge);
     }
@@ -89,21 +92,21 @@ internal sealed class UiRenderer : IDisposable
         var trackHeight = MathF.Max(4f, rect.Size.Y * 0.22f);
         var track = new ScreenRect(new Vector2(rect.Min.X, rect.Center.Y - trackHeight * 0.5f), new Vector2(rect.Size.X, trackHeight));
         _painter.Shape(track, ImageShape.Rectangle, 999f, slider.TrackColor);
-        _painter.Outline(track, ImageShape.Rectangle, 999f, EdgeWidth(), UiPalette.Edge);
+        _painter.Outline(track, ImageShape.Rectangle, 999f, EdgeWidth(), _style.Edge);
         _painter.Filled(track, ImageShape.Rectangle, 999f, FillMethod.Horizontal, slider.NormalizedValue, slider.FillColor);
         var knob = new Vector2(rect.Min.X + rect.Size.X * slider.NormalizedValue, rect.Center.Y);
         var radius = rect.Size.Y * 0.42f;
         _painter.Circle(knob, radius, slider.HandleColor);
-        _painter.Ring(knob, radius * (slider.IsDragged ? 0.45f : 0.62f), radius * 0.78f, UiPalette.Accent);
+        _painter.Ring(knob, radius * (slider.IsDragged ? 0.45f : 0.62f), radius * 0.78f, _style.Accent);
     }
 
     private void DrawJoystickRing(Joystick joystick, ScreenRect rect)
     {
         var radius = MathF.Min(rect.Size.X, rect.Size.Y) * 0.5f;
         var edge = EdgeWidth();
-        _painter.Ring(rect.Center, radius - edge, radius, UiPalette.Edge);
-        _painter.Ring(rect.Center, radius * 0.34f - edge, radius * 0.34f, UiPalette.Edge.WithAlpha(0.25f));
-        if (joystick.magnitude > 0f) _painter.Ring(rect.Center, radius - 2.5f * edge, radius, UiPalette.Accent.WithAlpha(MathF.Min(1f, 0.35f + 0.2f * joystick.magnitude)));
+        _painter.Ring(rect.Center, radius - edge, radius, _style.Edge);
+        _painter.Ring(rect.Center, radius * 0.34f - edge, radius * 0.34f, _style.Edge.WithAlpha(0.25f));
+        if (joystick.magnitude > 0f) _painter.Ring(rect.Center, radius - 2.5f * edge, radius, _style.Accent.WithAlpha(MathF.Min(1f, 0.35f + 0.2f * joystick.magnitude)));
     }
 
     private void DrawLabel(Label label, ScreenRect rect)

@@ -86,6 +86,13 @@ public sealed class PhysicsWorld
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, List<Collider> results, int layerMask = ~0, bool hitTriggers = false) =>
         Overlap(WorldShape.Box(center, Vector3.Abs(halfExtents), Quaternion.Normalize(rotation)), results, layerMask, hitTriggers);
 
+    /// <summary>Adds every solid static collider, with its shape placed, to <paramref name="results"/>.</summary>
+    internal void CollectSolidStatics(List<Collider> results)
+    {
+        EnsureStatics();
+        results.AddRange(_solidStatics);
+    }
+
     /// <summary>Advances every body by <paramref name="dt"/> seconds.</summary>
     internal void Step(float dt)
     {

@@ -22,11 +22,11 @@ public sealed class Button : UiWidget
     /// <summary>Enter presses the front-most shown default button (closes a panel, confirms).</summary>
     public bool IsDefault { get; set; }
 
-    public Color NormalColor { get; set; } = UiPalette.Control;
+    public Color NormalColor { get; set; } = new(0.3f, 0.3f, 0.3f, 0.8f);
 
-    public Color PressedColor { get; set; } = UiPalette.ControlPressed;
+    public Color PressedColor { get; set; } = new(0.5f, 0.5f, 0.5f, 0.9f);
 
-    public Color DisabledColor { get; set; } = UiPalette.ControlDisabled;
+    public Color DisabledColor { get; set; } = new(0.2f, 0.2f, 0.2f, 0.45f);
 
     public List<Action> Clicked { get; } = new();
 

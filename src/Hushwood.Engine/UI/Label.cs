@@ -10,7 +10,7 @@ public sealed class Label : UiWidget
     /// <summary>Line height in reference pixels.</summary>
     public float FontSize { get; set; } = 36f;
 
-    public Color Color { get; set; } = UiPalette.Text;
+    public Color Color { get; set; } = Color.White;
 
     public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Center;
 

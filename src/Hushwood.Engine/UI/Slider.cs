@@ -44,11 +44,11 @@ public sealed class Slider : UiWidget
 
     public bool Interactable { get; set; } = true;
 
-    public Color TrackColor { get; set; } = UiPalette.Control;
+    public Color TrackColor { get; set; } = new(0.3f, 0.3f, 0.3f, 0.8f);
 
-    public Color FillColor { get; set; } = UiPalette.Accent;
+    public Color FillColor { get; set; } = new(0.8f, 0.8f, 0.8f);
 
-    public Color HandleColor { get; set; } = UiPalette.Text;
+    public Color HandleColor { get; set; } = Color.White;
 
     public List<Action<float>> ValueChanged { get; } = new();
 

@@ -10,7 +10,7 @@ public sealed class UiImage : UiWidget
 {
     private float _fillAmount = 1f;
 
-    public Color Color { get; set; } = UiPalette.Panel;
+    public Color Color { get; set; } = Color.White;
 
     public ImageShape Shape { get; set; }
 

@@ -25,6 +25,9 @@ public sealed class UiSystem
     private Vector2 _keyDeflection;
     private int _keyFloor;
 
+    /// <summary>The look the renderer draws around the widgets; the game sets its own.</summary>
+    public UiStyle Style { get; set; } = new();
+
     /// <summary>Screen size of the last layout, in pixels.</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280f, 720f);
 

@@ -1,10 +1,17 @@
 using Hushwood.Engine;
 using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Content.Text;
+using Hushwood.Game.Content.Ui;
 
 namespace Hushwood.Game.Content;
 
-/// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds (and, as they come, texts and templates).</summary>
+/// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds, the UI's look, the language tables and templates.</summary>
 public static class GameContent
 {
-    public static void Install(GameRuntime runtime) => GameSounds.Register(runtime.Resources);
+    public static void Install(GameRuntime runtime)
+    {
+        GameSounds.Register(runtime.Resources);
+        UiKit.Install(runtime);
+        GameTexts.Register(runtime.Resources);
+    }
 }

@@ -3,6 +3,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.State;
 
 namespace Hushwood.Game.Content;
@@ -14,6 +15,7 @@ internal sealed class PlaceholderScene(string name, int buildIndex) : ISceneBuil
 
     public void Build(GameRuntime runtime)
     {
+        runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         var root = runtime.World.Create(name);
         root.AddComponent(new timescale());
         if (buildIndex >= GameScenes.FirstLevel) root.AddComponent(new NextLVL { index = buildIndex, nextindex = GameScenes.Menu });
@@ -21,7 +23,7 @@ internal sealed class PlaceholderScene(string name, int buildIndex) : ISceneBuil
         SceneKit.Light(runtime, root, "Lamp", new Vector3(0, 3, 2), new Color(1f, 0.8f, 0.6f), 1.5f, 10f);
         SceneKit.Camera(runtime, root, "Camera", new Vector3(0, 1.7f, -5), new Vector3(0, 1, 0), Color.Black);
         var canvas = UiKit.Canvas(runtime, "PlaceholderCanvas");
-        UiKit.Text(canvas, "Sign", $"{name}: under construction", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 100), 56f);
+        UiKit.Text(canvas, "Sign", "level_placeholder", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 100), 56f);
         PauseOverlay.Build(runtime);
     }
 }

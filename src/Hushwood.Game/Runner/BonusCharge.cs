@@ -8,16 +8,27 @@ namespace Hushwood.Game.Runner;
 internal static class BonusCharge
 {
     /// <summary>
-    /// Spends a charge when one is held and the gauge is full (a full gauge means none of this kind
-    /// is running): one fewer, the activation sound, the active icon. False when refused.
+    /// Spends a charge when one is held, none of this kind is running and the gauge is full: one
+    /// fewer, the activation sound, the active icon. False when refused. The gauge only drains in
+    /// the bonus's next frame, so <paramref name="active"/> is what refuses a second spend in the
+    /// same frame (key and button together).
     /// </summary>
-    public static bool TrySpend(ref int kol, UiImage? dl, AudioSource? sound, GameObject? icon)
+    public static bool TrySpend(bool active, ref int kol, UiImage? dl, AudioSource? sound, GameObject? icon)
     {
-        if (kol <= 0 || dl is null || dl.FillAmount != 1f) return false;
+        if (active || kol <= 0 || dl is null || dl.FillAmount != 1f) return false;
         kol -= 1;
         sound?.Play();
         icon?.SetActive(true);
         return true;
+    }
+
+    /// <summary>
+    /// One frame's drain. Per frame rather than per second, but only in frames in which scaled
+    /// time moves, so a pause holds the gauge where it is.
+    /// </summary>
+    public static void Drain(UiImage? dl, float dlit, float scaledDeltaTime)
+    {
+        if (dl is not null && scaledDeltaTime > 0f) dl.FillAmount -= dlit;
     }
 
     /// <summary>True in the frame the gauge has run empty; it is refilled at once, ready for the next charge.</summary>

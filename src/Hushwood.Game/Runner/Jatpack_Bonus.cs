@@ -33,7 +33,7 @@ public sealed class Jatpack_Bonus : Behaviour
 
     public void ACTIVE_BONUS()
     {
-        if (BonusCharge.TrySpend(ref kol, dl, aud, ik)) active = true;
+        if (BonusCharge.TrySpend(active, ref kol, dl, aud, ik)) active = true;
     }
 
     protected override void OnFrame()
@@ -46,7 +46,7 @@ public sealed class Jatpack_Bonus : Behaviour
             if (aud_shagi is not null) aud_shagi.Enabled = false;
             if (runCam is not null) runCam.speed = 0.9f;
             if (Ochki.instance is { } score) score.speed = 0.05f;
-            if (dl is not null) dl.FillAmount -= dlit;
+            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
         }
         if (BonusCharge.RanOut(dl))
         {

@@ -28,7 +28,7 @@ public sealed class Money_Bonus : Behaviour
 
     public void ACTIVE_BONUS()
     {
-        if (BonusCharge.TrySpend(ref kol, dl, aud, ik)) active = true;
+        if (BonusCharge.TrySpend(active, ref kol, dl, aud, ik)) active = true;
     }
 
     protected override void OnFrame()
@@ -37,7 +37,7 @@ public sealed class Money_Bonus : Behaviour
         if (active)
         {
             xx = 2;
-            if (dl is not null) dl.FillAmount -= dlit;
+            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
         }
         if (BonusCharge.RanOut(dl))
         {

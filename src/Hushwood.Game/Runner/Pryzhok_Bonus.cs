@@ -25,7 +25,7 @@ public sealed class Pryzhok_Bonus : Behaviour
 
     public void ACTIVE_BONUS()
     {
-        if (BonusCharge.TrySpend(ref kol, dl, aud, ik)) active = true;
+        if (BonusCharge.TrySpend(active, ref kol, dl, aud, ik)) active = true;
     }
 
     protected override void OnFrame()
@@ -35,7 +35,7 @@ public sealed class Pryzhok_Bonus : Behaviour
         {
             button1?.SetActive(false);
             button2s?.SetActive(true);
-            if (dl is not null) dl.FillAmount -= dlit;
+            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
         }
         if (BonusCharge.RanOut(dl))
         {

@@ -18,6 +18,7 @@ public sealed class RunCamera : Behaviour
     public Animator? anim_jump;
     public bool isJumping;
     private float timer;
+    private static readonly string[] LaneTriggers = ["left", "right", "backL", "backR", "down"];
     public AudioSource? jump_sound;
     public AudioSource? slash_sound;
 
@@ -60,6 +61,20 @@ public sealed class RunCamera : Behaviour
     {
         anim_jump?.SetTrigger("super");
         if (!isJumping) jump_sound?.Play();
+    }
+
+    /// <summary>
+    /// Drops lane, slide and jump presses the machines have not carried out yet, so a press made
+    /// as the runner dies is not played after the respawn, away from the lane the buttons show.
+    /// </summary>
+    public void CancelPendingMoves()
+    {
+        if (anim is not null)
+        {
+            foreach (var trigger in LaneTriggers) anim.ResetTrigger(trigger);
+        }
+        anim_jump?.ResetTrigger("jump");
+        anim_jump?.ResetTrigger("super");
     }
 
     private void Lane(string trigger)

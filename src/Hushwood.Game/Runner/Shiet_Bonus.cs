@@ -25,7 +25,7 @@ public sealed class Shiet_Bonus : Behaviour
 
     public void ACTIVE_BONUS()
     {
-        if (BonusCharge.TrySpend(ref kol, dl, audio_b, ui_ik)) active = true;
+        if (BonusCharge.TrySpend(active, ref kol, dl, audio_b, ui_ik)) active = true;
     }
 
     protected override void OnFrame()
@@ -34,7 +34,7 @@ public sealed class Shiet_Bonus : Behaviour
         if (active)
         {
             if (controller is not null) controller.Tag = "Floor";
-            if (dl is not null) dl.FillAmount -= dlit;
+            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
             shit_obj?.SetActive(true);
         }
         if (BonusCharge.RanOut(dl))

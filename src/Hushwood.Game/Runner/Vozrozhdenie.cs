@@ -22,8 +22,10 @@ public sealed class Vozrozhdenie : Behaviour
     public void Respawn()
     {
         contorller?.SetActive(true);
+        var rig = contorller?.GetComponent<RunCamera>();
+        rig?.CancelPendingMoves();
         anim?.SetTrigger("respawn");
-        if (contorller?.GetComponent<RunCamera>() is { } rig) rig.speed = 0.4f;
+        if (rig is not null) rig.speed = 0.4f;
         if (ancam is not null) ancam.Speed = 1f;
         deathui?.SetActive(false);
         if (aud is not null) aud.Enabled = true;

@@ -26,7 +26,11 @@ public sealed class death : Behaviour
     {
         if (!other.GameObject.CompareTag("soldier")) return;
         anim?.SetTrigger("death");
-        if (contorller?.GetComponent<RunCamera>() is { } rig) rig.speed = 0f;
+        if (contorller?.GetComponent<RunCamera>() is { } rig)
+        {
+            rig.speed = 0f;
+            rig.CancelPendingMoves();
+        }
         if (ancam is not null) ancam.Speed = 0f;
         deathui?.SetActive(true);
         if (aud is not null) aud.Enabled = false;

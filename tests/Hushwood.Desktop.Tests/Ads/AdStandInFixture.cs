@@ -6,6 +6,8 @@ using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content;
+using Hushwood.Game.Localisation;
 
 namespace Hushwood.Desktop.Tests.Ads;
 
@@ -21,6 +23,8 @@ internal sealed class AdStandInFixture : IDisposable
     {
         Runtime = new GameRuntime(new RuntimeOptions(catalog ?? new SceneCatalog()) { Log = new EngineLog { EchoToConsole = false }, Seed = seed });
         Runtime.Input.ScreenSize = new Vector2(1920f, 1080f);
+        GameContent.Install(Runtime);
+        Runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         Service = new DesktopAdService(Runtime, applicationKey ?? AdsApplicationKey.FromBuild(), timings);
         Runtime.Ads = Service;
         Listener = Runtime.World.Create("Hook").AddComponent(new RecordingVideoListener());

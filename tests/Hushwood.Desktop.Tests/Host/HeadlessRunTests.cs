@@ -94,6 +94,57 @@ public class HeadlessRunTests
         Assert.Equal(File.ReadAllText(folder.File("a.json")), File.ReadAllText(folder.File("b.json")));
     }
 
+    [Fact]
+    public void ARecordingOfScriptedClicksReplaysToTheSameState()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("script.txt"), "3 pointer down -1 640 360\n5 pointer up -1\n8 click Play\n40 click NewGame\n60 key down W\n90 key up W\n");
+        string[] common = ["--headless", "--frames", "150", "--fixed-dt", "0.02"];
+
+        var recorded = GameProcess.Run([.. common, "--save-dir", folder.File("a"), "--script", folder.File("script.txt"),
+            "--record", folder.File("recording.txt"), "--dump-state", folder.File("a.json")]);
+        var replayed = GameProcess.Run([.. common, "--save-dir", folder.File("b"), "--script", folder.File("recording.txt"), "--dump-state", folder.File("b.json")]);
+
+        Assert.True(recorded.ExitCode == 0 && replayed.ExitCode == 0, recorded.Errors + replayed.Errors);
+        var lines = File.ReadAllLines(folder.File("recording.txt"));
+        Assert.Contains("8 click Play", lines);
+        Assert.Contains("40 click NewGame", lines);
+        Assert.Equal(File.ReadAllText(folder.File("a.json")), File.ReadAllText(folder.File("b.json")));
+    }
+
+    /// <summary>Command lines and script lines that are wrong: each gets its exit code and one clear line, never a stack trace.</summary>
+    public static TheoryData<string[], string, int, string> BadInput => new()
+    {
+        { [], "10 key down -1\n", 3, "script.txt:1: unknown key '-1'" },
+        { [], "10 key down +99\n", 3, "script.txt:1: unknown key '+99'" },
+        { [], "10 key down Space,Enter\n", 3, "script.txt:1: unknown key 'Space,Enter'" },
+        { [], "5 key up W\n10 key down W,A\n", 3, "script.txt:2: unknown key 'W,A'" },
+        { [], "10 key down space\n", 3, "script.txt:1: unknown key 'space'" },
+        { [], "10 click Play\u0007Now\n", 3, "no active object named 'Play\\u0007Now'" },
+        { ["--width", "2147483647"], "", 2, "bad value '2147483647' for --width" },
+        { ["--height", "100000"], "", 2, "bad value '100000' for --height" },
+        { ["--width", "100"], "", 2, "bad value '100' for --width" },
+        { ["--frames", "1\n2"], "", 2, "bad value '1\\n2' for --frames" },
+        { ["--dump-state", "/dev/full"], "", 2, "cannot write --dump-state /dev/full" },
+        { ["--record", "/"], "", 2, "cannot write --record /: it is a folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadInput))]
+    public void BadInputGetsItsExitCodeAndOneClearLine(string[] args, string script, int exitCode, string message)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("script.txt"), script);
+        string[] scriptArgs = script.Length > 0 ? ["--script", folder.File("script.txt")] : [];
+
+        var run = GameProcess.Run(["--headless", "--frames", "30", "--save-dir", folder.Path, .. scriptArgs, .. args]);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        var line = run.Errors.Split('\n').FirstOrDefault(l => l.Contains(message, StringComparison.Ordinal));
+        Assert.True(line is not null, run.Errors);
+        Assert.DoesNotContain("   at ", run.Errors + run.Output);
+    }
+
     [Theory]
     [InlineData("10 key down Space\n20 jump\n", "script.txt:2: unknown verb 'jump'")]
     [InlineData("10 key down Spacebar\n", "script.txt:1: unknown key 'Spacebar'")]

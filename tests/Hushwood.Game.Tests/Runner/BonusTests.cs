@@ -37,6 +37,45 @@ public class BonusTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public void Two_spends_in_one_frame_take_one_charge(string kind)
+    {
+        using var world = new RunnerWorld();
+        var bonus = Bonuses.Make(world, kind, dlit: 0.1f);
+        bonus.Kol = 2;
+        world.Frames(1);
+
+        bonus.Spend(); // the key and the button in the same frame
+        bonus.Spend();
+        world.Frames(1);
+
+        Assert.Equal(1, bonus.Kol);
+        Assert.Equal(1, world.PlaysOf(bonus.Sound));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_gauge_stands_still_while_the_game_is_paused(string kind)
+    {
+        using var world = new RunnerWorld();
+        var bonus = Bonuses.Make(world, kind, dlit: 0.1f);
+        bonus.Kol = 1;
+        world.Frames(1);
+        bonus.Spend();
+        world.Frames(2);
+
+        world.Runtime.Clock.TimeScale = 0f;
+        world.Frames(50);
+        Assert.True(bonus.Active);
+        Assert.Equal(1f - 2 * 0.1f, bonus.Gauge.FillAmount, 5);
+        bonus.AssertActive();
+
+        world.Runtime.Clock.TimeScale = 1f;
+        world.Frames(1);
+        Assert.Equal(1f - 3 * 0.1f, bonus.Gauge.FillAmount, 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public void A_charge_lasts_until_its_gauge_drains_then_the_effect_is_undone_and_the_gauge_refilled(string kind)
     {
         using var world = new RunnerWorld();

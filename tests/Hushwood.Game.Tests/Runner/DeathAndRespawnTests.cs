@@ -143,6 +143,21 @@ public class DeathAndRespawnTests
         Assert.False(second.Offer.ActiveSelf);
     }
 
+    [Fact]
+    public void The_offer_does_not_drain_under_the_pause_menu()
+    {
+        using var world = new RunnerWorld();
+        var run = new Run(world);
+        world.Enter(run.Hazard, "soldier");
+        var left = run.OfferGauge.FillAmount;
+
+        world.Runtime.Clock.TimeScale = 0f;
+        world.Frames(400);
+
+        Assert.True(run.Offer.ActiveSelf);
+        Assert.Equal(left, run.OfferGauge.FillAmount);
+    }
+
     /// <summary>A rig, the score, a shield, a hazard, the death screen with its offer, and the respawn.</summary>
     private sealed class Run
     {

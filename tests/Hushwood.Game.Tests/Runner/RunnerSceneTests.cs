@@ -217,6 +217,39 @@ public class RunnerSceneTests
         Assert.False(harness.Find("JetpackPickup").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lane_key_pressed_as_the_runner_dies_is_not_carried_out_after_the_respawn(bool sliding)
+    {
+        using var harness = NewRun();
+        var lane = harness.Find("Lane").Transform;
+        if (sliding)
+        {
+            harness.Runtime.Input.SetKey(Key.S, true);
+            harness.Step();
+            harness.Runtime.Input.SetKey(Key.S, false);
+            harness.Step();
+        }
+        var hazards = new List<death>();
+        harness.World.FindComponents(hazards);
+        var hazard = hazards.First(h => h.GameObject.ActiveInHierarchy);
+
+        // Just ahead of the runner, where the next physics step brings it.
+        hazard.Transform.Position = harness.Find("Body").Transform.Position + new Vector3(0f, 0f, 0.5f);
+        harness.Runtime.Input.SetKey(Key.A, true);
+        harness.Step(1, 0.03f); // at least one physics step: the hazard is met in the frame of the key
+        harness.Runtime.Input.SetKey(Key.A, false);
+        Assert.True(hazard.time_strart);
+        harness.Step(90);
+        harness.Find<Vozrozhdenie>().Respawn();
+        harness.Step(90);
+
+        Assert.Equal(0f, lane.LocalPosition.X, 3);
+        Assert.True(harness.Find("LeftButton").ActiveSelf);
+        Assert.True(harness.Find("RightButton").ActiveSelf);
+    }
+
     private static SceneHarness NewRun() => NewRun(out _);
 
     /// <summary>The runner scene with the tutorial already seen, past its countdown.</summary>

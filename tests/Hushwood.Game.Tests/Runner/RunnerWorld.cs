@@ -80,13 +80,19 @@ internal sealed class RunnerWorld : IDisposable
     /// <summary>A sound source with a clip of its own, so its plays can be counted.</summary>
     public AudioSource Sound() => Add(new AudioSource { Clip = new AudioClip($"sound{++_soundCount}", 8000, 1, new short[800]) });
 
-    public int PlaysOf(AudioSource source) => _sounds.Of(source.Clip!.Name).Count();
+    public int PlaysOf(AudioSource source) => PlaysOf(source.Clip!.Name);
 
-    private GameObject UiObject()
+    public int PlaysOf(string clipName) => _sounds.Of(clipName).Count();
+
+    /// <summary>Every sound the backend was asked to play, in order.</summary>
+    public IReadOnlyList<RecordedSound> Sounds => _sounds.Sounds;
+
+    /// <summary>A UI object filling a canvas of its own.</summary>
+    public GameObject UiObject(string name = "widget")
     {
         var canvas = Create("canvas");
         canvas.AddComponent(new Canvas());
-        return UiRect.CreateFilling(canvas, "widget").GameObject;
+        return UiRect.CreateFilling(canvas, name).GameObject;
     }
 
     public void Dispose() => _harness.Dispose();

@@ -7,20 +7,23 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.State;
 
 namespace Hushwood.Game.Content.Menu;
 
-/// <summary>The main menu (build index 0): play (new game or resume), the runner, quit.</summary>
+/// <summary>The main menu (build index 0): play (new game or resume), the runner, the shop, settings, languages, links, quit.</summary>
 internal sealed class MenuScene : ISceneBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 ButtonSize = new(520f, 96f);
+    private static readonly Vector2 ButtonSize = new(520f, 88f);
+    private static readonly Vector2 SmallButtonSize = new(300f, 80f);
 
     public string Name => "menu";
 
     public void Build(GameRuntime runtime)
     {
+        runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         MenuBackdrop.Build(runtime);
 
         var logic = runtime.World.Create("MenuLogic");
@@ -35,18 +38,32 @@ internal sealed class MenuScene : ISceneBuilder
         var canvas = UiKit.Canvas(runtime, "MenuCanvas");
         BuildTitle(canvas);
         // The column first: the choice panels open in front of it and take Enter from Play.
-        var column = UiRect.Create(canvas, "MainColumn", new Vector2(0.3f, 0.45f), Vector2.Zero, new Vector2(560f, 420f)).GameObject;
+        var column = UiRect.Create(canvas, "MainColumn", new Vector2(0.3f, 0.37f), Vector2.Zero, new Vector2(560f, 560f)).GameObject;
+        var corner = UiRect.Create(canvas, "CornerButtons", new Vector2(0.3f, 0f), new Vector2(0f, 62f), new Vector2(660f, 100f)).GameObject;
         var newGame = BuildNewGameChoice(canvas, newGameLoader);
         var resumeGame = BuildResumeChoice(canvas, resume, newGameLoader);
         var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
         var intro = logic.AddComponent(new start_menu { animka = canvas.AddComponent(new Animator { Controller = PlayAnimation() }) });
-        UiKit.TextButton(column, "Play", "Play", Centre, new Vector2(0, 130), ButtonSize, () =>
+
+        // The panels after the column, the corner and the choices, so they cover them.
+        var panels = new MenuPanels(canvas);
+        var shop = ShopPanel.Build(panels);
+        var settingsPanel = SettingsPanel.Build(panels, settings);
+        var languages = LanguagePanel.Build(panels);
+        var links = LinksPanel.Build(panels);
+
+        UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, () =>
         {
             choice.StartButton();
             intro.playy();
         }).IsDefault = true;
-        UiKit.TextButton(column, "Runner", "Endless run", Centre, new Vector2(0, 0), ButtonSize, runnerLoader.buttonLOAD);
-        UiKit.TextButton(column, "Quit", "Quit", Centre, new Vector2(0, -130), ButtonSize, settings.Exitf);
+        UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, runnerLoader.buttonLOAD);
+        UiKit.TextButton(column, "Shop", "menu_shop", Centre, new Vector2(0, 0), ButtonSize, () => panels.Open(shop));
+        UiKit.TextButton(column, "Settings", "menu_settings", Centre, new Vector2(0, -106), ButtonSize, () => panels.Open(settingsPanel));
+        UiKit.TextButton(column, "Quit", "menu_quit", Centre, new Vector2(0, -212), ButtonSize, settings.Exitf);
+
+        UiKit.TextButton(corner, "Languages", "menu_languages", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
+        UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(links));
     }
 
     /// <summary>Play draws the column aside and lifts the title, making room for the choice that opens.</summary>
@@ -67,17 +84,17 @@ internal sealed class MenuScene : ISceneBuilder
 
     private static void BuildTitle(GameObject canvas)
     {
-        var title = UiKit.Text(canvas, "Title", "HUSHWOOD", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(1400, 200), 150f);
+        var title = UiKit.Text(canvas, "Title", "menu_title", new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(1400, 200), 150f);
         title.Color = UiPalette.Accent;
-        var subtitle = UiKit.Text(canvas, "Subtitle", "nobody walks these woods after dark", new Vector2(0.5f, 1f), new Vector2(0, -320), new Vector2(1400, 60), 40f);
+        var subtitle = UiKit.Text(canvas, "Subtitle", "menu_subtitle", new Vector2(0.5f, 1f), new Vector2(0, -320), new Vector2(1400, 60), 40f);
         subtitle.Color = UiPalette.DimText;
     }
 
     private static GameObject BuildNewGameChoice(GameObject canvas, LoadLVL newGameLoader)
     {
         var panel = UiKit.Panel(canvas, "NewGameChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 300f));
-        UiKit.Text(panel.GameObject, "Heading", "The woods are waiting", Centre, new Vector2(0, 80), new Vector2(560, 60), 40f);
-        UiKit.TextButton(panel.GameObject, "NewGame", "New game", Centre, new Vector2(0, -50), ButtonSize, newGameLoader.buttonLOAD, Key.Enter);
+        UiKit.Text(panel.GameObject, "Heading", "menu_new_heading", Centre, new Vector2(0, 80), new Vector2(560, 60), 40f);
+        UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -50), ButtonSize, newGameLoader.buttonLOAD, Key.Enter);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
@@ -85,9 +102,9 @@ internal sealed class MenuScene : ISceneBuilder
     private static GameObject BuildResumeChoice(GameObject canvas, SaveLVL resume, LoadLVL newGameLoader)
     {
         var panel = UiKit.Panel(canvas, "ResumeChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 400f));
-        UiKit.Text(panel.GameObject, "Heading", "You were here before", Centre, new Vector2(0, 130), new Vector2(560, 60), 40f);
-        UiKit.TextButton(panel.GameObject, "Continue", "Continue", Centre, new Vector2(0, 10), ButtonSize, resume.PlayGameButton, Key.Enter);
-        UiKit.TextButton(panel.GameObject, "NewGame", "New game", Centre, new Vector2(0, -110), ButtonSize, newGameLoader.buttonLOAD);
+        UiKit.Text(panel.GameObject, "Heading", "menu_resume_heading", Centre, new Vector2(0, 130), new Vector2(560, 60), 40f);
+        UiKit.TextButton(panel.GameObject, "Continue", "menu_continue", Centre, new Vector2(0, 10), ButtonSize, resume.PlayGameButton, Key.Enter);
+        UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -106), ButtonSize, newGameLoader.buttonLOAD);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -27,22 +27,22 @@ internal static class RunnerHud
         BuildNumbers(canvas, score, balance, doubling);
         var lanes = BuildLaneButtons(canvas, rig);
         var actionSize = new Vector2(210f, 150f);
-        UiKit.TextButton(canvas, "SlideButton", "Slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down);
-        var jump = UiKit.TextButton(canvas, "JumpButton", "Jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.jump, Key.W, Key.Up, Key.Space);
-        var super = UiKit.TextButton(canvas, "SuperJumpButton", "SUPER", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.sjump, Key.W, Key.Up, Key.Space, Key.Q);
+        UiKit.TextButton(canvas, "SlideButton", "runner_slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down);
+        var jump = UiKit.TextButton(canvas, "JumpButton", "runner_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.jump, Key.W, Key.Up, Key.Space);
+        var super = UiKit.TextButton(canvas, "SuperJumpButton", "runner_super_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.sjump, Key.W, Key.Up, Key.Space, Key.Q);
         super.NormalColor = new Color(0.08f, 0.3f, 0.12f, 0.9f);
         super.GameObject.SetActive(false);
         superJump.button1 = jump.GameObject;
         superJump.button2s = super.GameObject;
 
-        var jet = BonusSlot(canvas, "JetpackButton", "1\nJetpack", -285f, jetpack.ACTIVE_BONUS, Key.Digit1, new Color(1f, 0.5f, 0.15f));
+        var jet = BonusSlot(canvas, "JetpackButton", "runner_bonus_jetpack", -285f, jetpack.ACTIVE_BONUS, Key.Digit1, new Color(1f, 0.5f, 0.15f));
         (jetpack.text_ui, jetpack.dl, jetpack.ik) = jet;
-        var coins = BonusSlot(canvas, "DoubleCoinsButton", "2\nCoins x2", -95f, doubling.ACTIVE_BONUS, Key.Digit2, Gold);
+        var coins = BonusSlot(canvas, "DoubleCoinsButton", "runner_bonus_coins", -95f, doubling.ACTIVE_BONUS, Key.Digit2, Gold);
         (doubling.text_ui, doubling.dl) = (coins.Count, coins.Gauge);
         coins.Icon.SetActive(false);
-        var leap = BonusSlot(canvas, "SuperJumpBonusButton", "3\nSuper", 95f, superJump.ACTIVE_BONUS, Key.Digit3, new Color(0.4f, 1f, 0.5f));
+        var leap = BonusSlot(canvas, "SuperJumpBonusButton", "runner_bonus_super", 95f, superJump.ACTIVE_BONUS, Key.Digit3, new Color(0.4f, 1f, 0.5f));
         (superJump.text_ui, superJump.dl, superJump.ik) = leap;
-        var ward = BonusSlot(canvas, "ShieldButton", "4\nShield", 285f, shield.ACTIVE_BONUS, Key.Digit4, new Color(0.4f, 0.7f, 1f));
+        var ward = BonusSlot(canvas, "ShieldButton", "runner_bonus_shield", 285f, shield.ACTIVE_BONUS, Key.Digit4, new Color(0.4f, 0.7f, 1f));
         (shield.text_ui, shield.dl, shield.ui_ik) = ward;
         return lanes;
     }
@@ -50,9 +50,9 @@ internal static class RunnerHud
     private static void BuildNumbers(GameObject canvas, Ochki score, Money balance, Money_Bonus doubling)
     {
         var topLeft = new Vector2(0f, 1f);
-        Caption(canvas, "ScoreCaption", "SCORE", topLeft, new Vector2(40f, -40f));
+        Caption(canvas, "ScoreCaption", "runner_score", topLeft, new Vector2(40f, -40f));
         score.ochki_text = Number(canvas, "Score", topLeft, new Vector2(40f, -105f), 78f, UiPalette.Text);
-        Caption(canvas, "BestCaption", "BEST", topLeft, new Vector2(40f, -170f));
+        Caption(canvas, "BestCaption", "runner_best", topLeft, new Vector2(40f, -170f));
         score.ochki_rec_txt = Number(canvas, "BestScore", topLeft, new Vector2(150f, -170f), 40f, UiPalette.DimText);
 
         var topRight = new Vector2(1f, 1f);
@@ -60,7 +60,7 @@ internal static class RunnerHud
         coin.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse, Color = Gold, OutlineColor = new Color(0.5f, 0.35f, 0.1f) });
         balance.text_money = Number(canvas, "Coins", topRight, new Vector2(-430f, -80f), 60f, Gold);
         // Double coins shows beside the balance while it runs.
-        var badge = UiKit.Text(canvas, "DoubleCoinsBadge", "x2", topRight, new Vector2(-215f, -80f), new Vector2(90f, 70f), 56f);
+        var badge = UiKit.Readout(canvas, "DoubleCoinsBadge", "×2", topRight, new Vector2(-215f, -80f), new Vector2(90f, 70f), 56f);
         badge.Color = UiPalette.Accent;
         badge.GameObject.SetActive(false);
         doubling.ik = badge.GameObject;
@@ -86,22 +86,22 @@ internal static class RunnerHud
             left!.SetActive(true);
             right!.SetActive(true);
         }
-        left = UiKit.TextButton(canvas, "LeftButton", "<", Vector2.Zero, leftSpot, size, () => { rig.left(); ToOuter(backL!); }, Key.A, Key.Left).GameObject;
-        right = UiKit.TextButton(canvas, "RightButton", ">", bottomRight, rightSpot, size, () => { rig.right(); ToOuter(backR!); }, Key.D, Key.Right).GameObject;
-        backL = UiKit.TextButton(canvas, "BackLButton", ">", bottomRight, rightSpot, size, () => { rig.backL(); ToMiddle(backL!); }, Key.D, Key.Right).GameObject;
-        backR = UiKit.TextButton(canvas, "BackRButton", "<", Vector2.Zero, leftSpot, size, () => { rig.backR(); ToMiddle(backR!); }, Key.A, Key.Left).GameObject;
+        left = UiKit.SymbolButton(canvas, "LeftButton", "<", Vector2.Zero, leftSpot, size, () => { rig.left(); ToOuter(backL!); }, Key.A, Key.Left).GameObject;
+        right = UiKit.SymbolButton(canvas, "RightButton", ">", bottomRight, rightSpot, size, () => { rig.right(); ToOuter(backR!); }, Key.D, Key.Right).GameObject;
+        backL = UiKit.SymbolButton(canvas, "BackLButton", ">", bottomRight, rightSpot, size, () => { rig.backL(); ToMiddle(backL!); }, Key.D, Key.Right).GameObject;
+        backR = UiKit.SymbolButton(canvas, "BackRButton", "<", Vector2.Zero, leftSpot, size, () => { rig.backR(); ToMiddle(backR!); }, Key.A, Key.Left).GameObject;
         backL.SetActive(false);
         backR.SetActive(false);
         return new LaneButtons(left, right, backL, backR);
     }
 
-    private static (Label Count, UiImage Gauge, GameObject Icon) BonusSlot(GameObject canvas, string name, string caption, float x, Action spend, Key key, Color tint)
+    private static (Label Count, UiImage Gauge, GameObject Icon) BonusSlot(GameObject canvas, string name, string captionId, float x, Action spend, Key key, Color tint)
     {
-        var button = UiKit.TextButton(canvas, name, caption, new Vector2(0.5f, 0f), new Vector2(x, 110f), new Vector2(160f, 160f), spend, key);
+        var button = UiKit.TextButton(canvas, name, captionId, new Vector2(0.5f, 0f), new Vector2(x, 110f), new Vector2(160f, 160f), spend, key);
         var text = button.GameObject.GetComponentInChildren<Label>()!;
         text.FontSize = 30f;
         text.Color = tint;
-        var count = UiKit.Text(button.GameObject, "Count", "0", new Vector2(1f, 1f), new Vector2(-26f, -24f), new Vector2(60f, 40f), 32f);
+        var count = UiKit.Readout(button.GameObject, "Count", "0", new Vector2(1f, 1f), new Vector2(-26f, -24f), new Vector2(60f, 40f), 32f);
         var bar = UiRect.Create(button.GameObject, "Gauge", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(128f, 12f), new Vector2(0.5f, 0.5f));
         var gauge = bar.GameObject.AddComponent(new UiImage { Color = tint, FillMethod = FillMethod.Horizontal, CornerRadius = 5f });
         var icon = UiRect.Create(button.GameObject, "ActiveIcon", new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(40f, 40f), Centre);
@@ -110,9 +110,9 @@ internal static class RunnerHud
         return (count, gauge, icon.GameObject);
     }
 
-    private static void Caption(GameObject canvas, string name, string text, Vector2 anchor, Vector2 position)
+    private static void Caption(GameObject canvas, string name, string textId, Vector2 anchor, Vector2 position)
     {
-        var label = UiKit.Text(canvas, name, text, anchor, position + new Vector2(110f, 0f), new Vector2(220f, 40f), 30f);
+        var label = UiKit.Text(canvas, name, textId, anchor, position + new Vector2(110f, 0f), new Vector2(220f, 40f), 30f);
         label.Color = UiPalette.DimText;
         label.HorizontalAlignment = HorizontalAlignment.Left;
     }

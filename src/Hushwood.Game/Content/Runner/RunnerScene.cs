@@ -4,6 +4,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Game.Ads;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.State;
 
@@ -28,6 +29,7 @@ internal sealed class RunnerScene : ISceneBuilder
         settings.FogColor = FogColor;
         settings.FogDensity = 0.022f;
 
+        runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         // Created first, so its start puts time in order before the countdown slows it.
         var logic = runtime.World.Create("RunnerLogic");
         logic.AddComponent(new TimeScl());

@@ -18,7 +18,7 @@ internal static class RunnerScreens
     public static GamingStart Countdown(GameRuntime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "Countdown", 10);
-        var number = UiKit.Text(canvas, "CountdownNumber", "3", Centre, new Vector2(0f, 60f), new Vector2(600f, 300f), 260f);
+        var number = UiKit.Readout(canvas, "CountdownNumber", "3", Centre, new Vector2(0f, 60f), new Vector2(600f, 300f), 260f);
         number.Color = UiPalette.Accent;
         return canvas.AddComponent(new GamingStart { text_timer = number });
     }
@@ -30,13 +30,11 @@ internal static class RunnerScreens
         canvas.GetComponent<Canvas>()!.Modal = true;
         UiKit.Veil(canvas, "TutorialVeil", 0.55f);
         var box = UiKit.Panel(canvas, "TutorialBox", Centre, Vector2.Zero, new Vector2(1100f, 720f)).GameObject;
-        var heading = UiKit.Text(box, "Heading", "The road does not end", Centre, new Vector2(0f, 280f), new Vector2(1000f, 80f), 60f);
+        var heading = UiKit.Text(box, "Heading", "runner_tutorial_heading", Centre, new Vector2(0f, 280f), new Vector2(1000f, 80f), 60f);
         heading.Color = UiPalette.Accent;
-        var lines = UiKit.Text(box, "Lines",
-            "A or Left, D or Right: change lanes\nW, Up or Space: jump the fences\nS or Down: slide under the gates\nGo round the crypts\n1 2 3 4: spend a bonus you picked up\nTake the coins. Touch nothing else.",
-            Centre, new Vector2(0f, 20f), new Vector2(1000f, 420f), 40f);
+        var lines = UiKit.Text(box, "Lines", "runner_tutorial_lines", Centre, new Vector2(0f, 20f), new Vector2(1000f, 420f), 40f);
         lines.Color = UiPalette.Text;
-        var close = UiKit.TextButton(box, "TutorialClose", "Run", Centre, new Vector2(0f, -280f), new Vector2(420f, 100f), () =>
+        var close = UiKit.TextButton(box, "TutorialClose", "runner_tutorial_close", Centre, new Vector2(0f, -280f), new Vector2(420f, 100f), () =>
         {
             tutorial()?.startgame();
             runtime.Clock.TimeScale = 1f;
@@ -54,24 +52,24 @@ internal static class RunnerScreens
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "DeathVeil", 0.5f);
         veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.12f, 0.0f, 0.01f, 0.55f);
-        var title = UiKit.Text(canvas, "DeathTitle", "THE WOODS TOOK YOU", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1500f, 130f), 96f);
+        var title = UiKit.Text(canvas, "DeathTitle", "runner_death_title", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1500f, 130f), 96f);
         title.Color = UiPalette.Accent;
-        var line = UiKit.Text(canvas, "DeathScoreCaption", "score", new Vector2(0.5f, 0.68f), new Vector2(-120f, 0f), new Vector2(240f, 60f), 40f);
+        var line = UiKit.Text(canvas, "DeathScoreCaption", "runner_death_score", new Vector2(0.5f, 0.68f), new Vector2(-120f, 0f), new Vector2(240f, 60f), 40f);
         line.Color = UiPalette.DimText;
-        score.ochki_dubl = UiKit.Text(canvas, "DeathScore", "0", new Vector2(0.5f, 0.68f), new Vector2(90f, 0f), new Vector2(300f, 80f), 64f);
+        score.ochki_dubl = UiKit.Readout(canvas, "DeathScore", "0", new Vector2(0.5f, 0.68f), new Vector2(90f, 0f), new Vector2(300f, 80f), 64f);
 
         var offer = UiKit.Panel(canvas, "RespawnOffer", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(820f, 270f)).GameObject;
-        UiKit.Text(offer, "OfferText", "Rise again?", Centre, new Vector2(0f, 85f), new Vector2(760f, 60f), 48f);
+        UiKit.Text(offer, "OfferText", "runner_offer", Centre, new Vector2(0f, 85f), new Vector2(760f, 60f), 48f);
         var bar = UiRect.Create(offer, "OfferGauge", Centre, new Vector2(0f, 25f), new Vector2(700f, 18f), Centre);
         var gauge = bar.GameObject.AddComponent(new UiImage { Color = UiPalette.Accent, FillMethod = FillMethod.Horizontal, CornerRadius = 8f });
         var timer = bar.GameObject.AddComponent(new timer_v { vozr = offer, imagg = gauge });
-        var watch = UiKit.TextButton(offer, "RespawnAdButton", "Watch a video to rise", Centre, new Vector2(0f, -70f), new Vector2(640f, 96f), ads.ShowRewardAds);
+        var watch = UiKit.TextButton(offer, "RespawnAdButton", "runner_offer_watch", Centre, new Vector2(0f, -70f), new Vector2(640f, 96f), ads.ShowRewardAds);
         offer.AddComponent(new RespawnOfferGate { button = watch });
 
         var again = runtime.World.Create("RestartLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Runner });
         var menu = runtime.World.Create("MenuLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Menu });
-        UiKit.TextButton(canvas, "RestartButton", "Run again", new Vector2(0.5f, 0.25f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD).IsDefault = true;
-        UiKit.TextButton(canvas, "DeathMenuButton", "Main menu", new Vector2(0.5f, 0.25f), new Vector2(260f, 0f), new Vector2(460f, 100f), menu.buttonLOAD);
+        UiKit.TextButton(canvas, "RestartButton", "runner_again", new Vector2(0.5f, 0.25f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD).IsDefault = true;
+        UiKit.TextButton(canvas, "DeathMenuButton", "runner_to_menu", new Vector2(0.5f, 0.25f), new Vector2(260f, 0f), new Vector2(460f, 100f), menu.buttonLOAD);
         canvas.SetActive(false);
         return (canvas, timer);
     }

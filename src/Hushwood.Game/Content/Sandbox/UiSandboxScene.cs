@@ -8,6 +8,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Localisation;
 
 namespace Hushwood.Game.Content.Sandbox;
 
@@ -28,6 +29,7 @@ internal sealed class UiSandboxScene : ISceneBuilder
 
     public void Build(GameRuntime runtime)
     {
+        runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         var rig = BuildWorld(runtime, out var cameraPivot);
         var sounds = runtime.World.Create("UiSounds").AddComponent(new AudioSource());
 
@@ -42,12 +44,12 @@ internal sealed class UiSandboxScene : ISceneBuilder
         GameObject? note = null;
 
         var animator = rig.RequireComponent<Animator>();
-        var jump = RoundButton(canvas, "Jump", "Прыжок", new Vector2(-210f, 230f), 190f, Key.Space);
+        var jump = RoundButton(canvas, "Jump", "sandbox_jump", "sandbox_key_space", new Vector2(-210f, 230f), 190f, Key.Space);
         jump.OnClick(() => animator.SetTrigger("spin"));
-        var use = RoundButton(canvas, "Use", "Взять", new Vector2(-430f, 150f), 150f, Key.E);
-        var pose = RoundButton(canvas, "Pose", "Поза", new Vector2(-210f, 460f), 130f, Key.C);
+        var use = RoundButton(canvas, "Use", "sandbox_use", "sandbox_key_e", new Vector2(-430f, 150f), 150f, Key.E);
+        var pose = RoundButton(canvas, "Pose", "sandbox_pose", "sandbox_key_c", new Vector2(-210f, 460f), 130f, Key.C);
         pose.OnClick(() => use.Interactable = !use.Interactable);
-        UiKit.TextButton(canvas, "ShowNote", "Записка", new Vector2(1f, 0f), new Vector2(-650f, 110f), new Vector2(200f, 76f), () => note!.SetActive(true), Key.F);
+        UiKit.TextButton(canvas, "ShowNote", "sandbox_show_note", new Vector2(1f, 0f), new Vector2(-650f, 110f), new Vector2(200f, 76f), () => note!.SetActive(true), Key.F);
         Sound(jump, sounds, runtime.Resources.Load<AudioClip>(GameSounds.Jump));
         Sound(use, sounds, runtime.Resources.Load<AudioClip>(GameSounds.Battery));
         Sound(pose, sounds, runtime.Resources.Load<AudioClip>(GameSounds.Sit));
@@ -139,10 +141,9 @@ internal sealed class UiSandboxScene : ISceneBuilder
 
     private static void BuildHeading(GameObject canvas)
     {
-        var title = UiKit.Text(canvas, "Title", "Песочница интерфейса", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1100f, 80f), 60f);
+        var title = UiKit.Text(canvas, "Title", "sandbox_title", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1100f, 80f), 60f);
         title.Color = UiPalette.Accent;
-        var hint = UiKit.Text(canvas, "Hint", "W A S D or drag the stick · Shift runs · click the view to look, Esc lets go · Space, E, C, F press the buttons",
-            new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(1300f, 40f), 26f);
+        var hint = UiKit.Text(canvas, "Hint", "sandbox_hint", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(1300f, 40f), 26f);
         hint.Color = UiPalette.DimText;
     }
 
@@ -153,7 +154,7 @@ internal sealed class UiSandboxScene : ISceneBuilder
         var lines = new Label[5];
         for (var i = 0; i < lines.Length; i++)
         {
-            lines[i] = UiKit.Text(panel, "Line" + i, "", new Vector2(0.5f, 1f), new Vector2(0f, -45f - 52f * i), new Vector2(560f, 48f), 28f);
+            lines[i] = UiKit.Readout(panel, "Line" + i, "", new Vector2(0.5f, 1f), new Vector2(0f, -45f - 52f * i), new Vector2(560f, 48f), 28f);
             lines[i].HorizontalAlignment = HorizontalAlignment.Left;
         }
         return lines;
@@ -172,7 +173,7 @@ internal sealed class UiSandboxScene : ISceneBuilder
     private static (UiImage Stamina, UiImage Battery, UiImage Charge) BuildGauges(GameObject canvas)
     {
         var panel = UiKit.Panel(canvas, "Gauges", new Vector2(1f, 1f), new Vector2(-330f, -330f), new Vector2(540f, 280f), blocksPointer: false).GameObject;
-        Caption(panel, "StaminaCaption", "Выносливость", new Vector2(0f, 1f), new Vector2(30f, -42f));
+        Caption(panel, "StaminaCaption", "sandbox_stamina", new Vector2(0f, 1f), new Vector2(30f, -42f));
         var bar = UiRect.Create(panel, "StaminaBar", new Vector2(0f, 1f), new Vector2(30f, -82f), new Vector2(480f, 26f), new Vector2(0f, 0.5f));
         bar.GameObject.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.5f), CornerRadius = 13f, OutlineColor = UiPalette.Edge });
         var stamina = UiRect.CreateFilling(bar.GameObject, "Fill", 3f).GameObject.AddComponent(
@@ -182,55 +183,55 @@ internal sealed class UiSandboxScene : ISceneBuilder
         cell.GameObject.AddComponent(new UiImage { Color = new Color(0f, 0f, 0f, 0.5f), CornerRadius = 6f, OutlineColor = UiPalette.Edge });
         var battery = UiRect.CreateFilling(cell.GameObject, "Charge", 4f).GameObject.AddComponent(
             new UiImage { Color = new Color(0.55f, 0.75f, 0.45f, 0.9f), CornerRadius = 3f, FillMethod = FillMethod.Vertical });
-        Caption(panel, "BatteryCaption", "Фонарь", Vector2.Zero, new Vector2(90f, 70f));
+        Caption(panel, "BatteryCaption", "sandbox_battery", Vector2.Zero, new Vector2(90f, 70f));
 
         var dial = UiRect.Create(panel, "HoldDial", new Vector2(1f, 0f), new Vector2(-85f, 85f), new Vector2(120f, 120f), Centre);
         dial.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse, Color = new Color(0f, 0f, 0f, 0.5f), OutlineColor = UiPalette.Edge });
         var charge = UiRect.CreateFilling(dial.GameObject, "Fill", 10f).GameObject.AddComponent(
             new UiImage { Shape = ImageShape.Ellipse, Color = UiPalette.Accent.WithAlpha(0.85f), FillMethod = FillMethod.Radial, FillAmount = 0f });
-        Caption(panel, "HoldCaption", "Удержание", new Vector2(1f, 0f), new Vector2(-165f, 85f), HorizontalAlignment.Right);
+        Caption(panel, "HoldCaption", "sandbox_hold", new Vector2(1f, 0f), new Vector2(-165f, 85f), HorizontalAlignment.Right);
         return (stamina, battery, charge);
     }
 
     /// <summary>A small dim caption whose left (or right) edge sits at <paramref name="edge"/>.</summary>
-    private static void Caption(GameObject parent, string name, string text, Vector2 anchor, Vector2 edge, HorizontalAlignment alignment = HorizontalAlignment.Left)
+    private static void Caption(GameObject parent, string name, string textId, Vector2 anchor, Vector2 edge, HorizontalAlignment alignment = HorizontalAlignment.Left)
     {
         var pivot = new Vector2(alignment == HorizontalAlignment.Right ? 1f : 0f, 0.5f);
         var rect = UiRect.Create(parent, name, anchor, edge, new Vector2(220f, 36f), pivot);
-        rect.GameObject.AddComponent(new Label { Text = text, FontSize = 26f, HorizontalAlignment = alignment, Color = UiPalette.DimText });
+        var label = rect.GameObject.AddComponent(new Label { FontSize = 26f, HorizontalAlignment = alignment, Color = UiPalette.DimText });
+        UiKit.Localise(label, textId);
     }
 
     private static Slider BuildSlider(GameObject canvas)
     {
-        UiKit.Text(canvas, "SliderCaption", "Громкость", new Vector2(0.5f, 0f), new Vector2(-120f, 150f), new Vector2(520f, 40f), 28f);
+        UiKit.Text(canvas, "SliderCaption", "sandbox_volume", new Vector2(0.5f, 0f), new Vector2(-120f, 150f), new Vector2(520f, 40f), 28f);
         var rect = UiRect.Create(canvas, "Volume", new Vector2(0.5f, 0f), new Vector2(-120f, 95f), new Vector2(560f, 56f), Centre);
-        return rect.GameObject.AddComponent(new Slider { MinValue = 0f, MaxValue = 1f, Value = 0.4f });
+        return rect.GameObject.AddComponent(new Slider { MinValue = 0f, MaxValue = 1f, Value = 0.4f, TrackColor = UiPalette.Control, FillColor = UiPalette.Accent, HandleColor = UiPalette.Text });
     }
 
-    /// <summary>A note with wrapped text, shown by "Записка" (F); Enter closes it (its button is the default one).</summary>
+    /// <summary>A note with wrapped text, shown by the note button (F); Enter closes it (its button is the default one).</summary>
     private static GameObject BuildNote(GameObject canvas)
     {
         var panel = UiKit.Panel(canvas, "Note", new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(760f, 420f)).GameObject;
-        UiKit.Text(panel, "NoteTitle", "Записка", Centre, new Vector2(0f, 160f), new Vector2(680f, 56f), 44f).Color = UiPalette.Accent;
-        var body = UiKit.Text(panel, "NoteBody",
-            "Не выключай фонарь у старой мельницы. Оно ходит там, где темно, и слышит шаги. The keys are hidden in the woods: find all five before the night ends.",
-            Centre, new Vector2(0f, 10f), new Vector2(660f, 220f), 30f);
+        UiKit.Text(panel, "NoteTitle", "sandbox_note_title", Centre, new Vector2(0f, 160f), new Vector2(680f, 56f), 44f).Color = UiPalette.Accent;
+        var body = UiKit.Text(panel, "NoteBody", "sandbox_note_body", Centre, new Vector2(0f, 10f), new Vector2(660f, 220f), 30f);
         body.WordWrap = true;
         body.HorizontalAlignment = HorizontalAlignment.Left;
         body.VerticalAlignment = VerticalAlignment.Top;
-        UiKit.TextButton(panel, "CloseNote", "Понятно", Centre, new Vector2(0f, -150f), new Vector2(300f, 80f), () => panel.SetActive(false)).IsDefault = true;
+        UiKit.TextButton(panel, "CloseNote", "sandbox_close_note", Centre, new Vector2(0f, -150f), new Vector2(300f, 80f), () => panel.SetActive(false)).IsDefault = true;
         panel.SetActive(false);
         return panel;
     }
 
-    private static Button RoundButton(GameObject canvas, string name, string caption, Vector2 fromBottomRight, float diameter, Key key)
+    private static Button RoundButton(GameObject canvas, string name, string captionId, string keyHintId, Vector2 fromBottomRight, float diameter, Key key)
     {
         var rect = UiRect.Create(canvas, name, new Vector2(1f, 0f), fromBottomRight, new Vector2(diameter, diameter), Centre);
         rect.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse });
-        var button = rect.GameObject.AddComponent(new Button()).BindKeys(key);
-        UiRect.CreateFilling(rect.GameObject, "Caption").GameObject.AddComponent(new Label { Text = caption, FontSize = diameter * 0.2f });
-        UiRect.Create(rect.GameObject, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(diameter, 30f), new Vector2(0.5f, 0.5f))
-            .GameObject.AddComponent(new Label { Text = KeyNames.Format(key), FontSize = 20f, Color = UiPalette.DimText });
+        var button = rect.GameObject.AddComponent(UiKit.Paint(new Button())).BindKeys(key);
+        UiKit.Localise(UiRect.CreateFilling(rect.GameObject, "Caption").GameObject.AddComponent(new Label { FontSize = diameter * 0.2f, Color = UiPalette.Text }), captionId);
+        var hint = UiRect.Create(rect.GameObject, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(diameter, 30f), new Vector2(0.5f, 0.5f))
+            .GameObject.AddComponent(new Label { FontSize = 20f, Color = UiPalette.DimText });
+        UiKit.Localise(hint, keyHintId);
         return button;
     }
 

@@ -22,11 +22,11 @@ public static class PauseOverlay
 
         var panel = UiKit.Veil(canvas, "PausePanel").GameObject;
         var box = UiKit.Panel(panel, "PauseBox", Centre, Vector2.Zero, new Vector2(640f, 440f));
-        UiKit.Text(box.GameObject, "Heading", "Paused", Centre, new Vector2(0, 140), new Vector2(560, 90), 64f);
+        UiKit.Text(box.GameObject, "Heading", "pause_heading", Centre, new Vector2(0, 140), new Vector2(560, 90), 64f);
         panel.SetActive(false);
 
         GameObject? pauseButtonObject = null;
-        var pauseButton = UiKit.TextButton(canvas, "PauseButton", "II", new Vector2(1f, 1f), new Vector2(-90, -80), new Vector2(110, 110), () =>
+        var pauseButton = UiKit.SymbolButton(canvas, "PauseButton", "||", new Vector2(1f, 1f), new Vector2(-90, -80), new Vector2(110, 110), () =>
         {
             pause.Pause();
             panel.SetActive(true);
@@ -34,14 +34,14 @@ public static class PauseOverlay
         }, Key.Escape);
         pauseButtonObject = pauseButton.GameObject;
 
-        var resume = UiKit.TextButton(box.GameObject, "Resume", "Resume", Centre, new Vector2(0, 10), new Vector2(480, 96), () =>
+        var resume = UiKit.TextButton(box.GameObject, "Resume", "pause_resume", Centre, new Vector2(0, 10), new Vector2(480, 96), () =>
         {
             pause.Resume();
             panel.SetActive(false);
             pauseButtonObject.SetActive(true);
         }, Key.Escape);
         resume.IsDefault = true;
-        UiKit.TextButton(box.GameObject, "PauseToMenu", "Main menu", Centre, new Vector2(0, -120), new Vector2(480, 96), toMenu.buttonLOAD);
+        UiKit.TextButton(box.GameObject, "PauseToMenu", "pause_to_menu", Centre, new Vector2(0, -120), new Vector2(480, 96), toMenu.buttonLOAD);
 
         canvas.AddComponent(new FocusPause { pauseButton = pauseButton });
         return pause;

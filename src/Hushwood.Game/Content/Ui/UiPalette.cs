@@ -1,8 +1,8 @@
 using Hushwood.Engine.Rendering;
 
-namespace Hushwood.Engine.UI;
+namespace Hushwood.Game.Content.Ui;
 
-/// <summary>The game's UI colours, the widgets' defaults: dark translucent panels, pale text, a red accent.</summary>
+/// <summary>The game's UI colours: dark translucent panels, pale text, a red accent.</summary>
 public static class UiPalette
 {
     public static Color Text => new(0.86f, 0.84f, 0.80f);

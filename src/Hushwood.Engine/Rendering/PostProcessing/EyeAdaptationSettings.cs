@@ -1,0 +1,52 @@
+namespace Hushwood.Engine.Rendering.PostProcessing;
+
+/// <summary>Exposure that follows the picture's average brightness, as eyes adjust to the dark.</summary>
+public record struct EyeAdaptationSettings : IEffectSettings<EyeAdaptationSettings>
+{
+    /// <summary>Darkest share of the brightness histogram left out of the average, in percent 1..99.</summary>
+    public float LowPercent;
+
+    /// <summary>Brightest share left out, in percent 1..99 (above <see cref="LowPercent"/>).</summary>
+    public float HighPercent;
+
+    /// <summary>Lowest average brightness adapted to, in EV.</summary>
+    public float MinLuminance;
+
+    /// <summary>Highest average brightness adapted to, in EV.</summary>
+    public float MaxLuminance;
+
+    /// <summary>Pick the target brightness from the average itself (a dark place stays darker) instead of <see cref="KeyValue"/>.</summary>
+    public bool DynamicKeyValue;
+
+    /// <summary>Target brightness of the adapted picture when <see cref="DynamicKeyValue"/> is off, 0..1 (mid grey about 0.18).</summary>
+    public float KeyValue;
+
+    public EyeAdaptationType AdaptationType;
+
+    /// <summary>Adaptation speed from dark to light, EV per second.</summary>
+    public float SpeedUp;
+
+    /// <summary>Adaptation speed from light to dark, EV per second.</summary>
+    public float SpeedDown;
+
+    /// <summary>Lower bound of the brightness histogram, in EV (whole numbers).</summary>
+    public int LogMin;
+
+    /// <summary>Upper bound of the brightness histogram, in EV (whole numbers).</summary>
+    public int LogMax;
+
+    public static EyeAdaptationSettings Default => new()
+    {
+        LowPercent = 45f,
+        HighPercent = 95f,
+        MinLuminance = -5f,
+        MaxLuminance = 1f,
+        DynamicKeyValue = true,
+        KeyValue = 0.25f,
+        AdaptationType = EyeAdaptationType.Progressive,
+        SpeedUp = 2f,
+        SpeedDown = 1f,
+        LogMin = -8,
+        LogMax = 4,
+    };
+}

@@ -1,0 +1,71 @@
+using Hushwood.Engine.Input;
+using Hushwood.Engine.UI;
+using Hushwood.Game.Content;
+using Hushwood.Game.Tests.Harness;
+
+namespace Hushwood.Game.Tests.Menu;
+
+public class MenuPanelTests
+{
+    public enum Way { Mouse, Touch, Enter, Escape }
+
+    [Theory]
+    [InlineData("Shop", "ShopPanel", Way.Mouse, Way.Escape)]
+    [InlineData("Settings", "SettingsPanel", Way.Touch, Way.Enter)]
+    [InlineData("Languages", "LanguagePanel", Way.Mouse, Way.Touch)]
+    [InlineData("Links", "LinksPanel", Way.Touch, Way.Mouse)]
+    public void Every_panel_opens_from_the_menu_and_closes_again(string opener, string panel, Way open, Way close)
+    {
+        using var harness = new SceneHarness().Load(GameScenes.Menu).Step(2);
+
+        Use(harness, open, harness.Find(opener));
+        Assert.True(harness.Find(panel).ActiveSelf);
+
+        Use(harness, close, harness.Find(panel + "Back"));
+        Assert.False(harness.Find(panel).ActiveSelf);
+        Assert.Equal(GameScenes.Menu, harness.Runtime.Scenes.CurrentIndex);
+    }
+
+    [Fact]
+    public void An_open_panel_shields_the_menu_behind_it()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.Menu).Step(2);
+        Use(harness, Way.Mouse, harness.Find("Settings"));
+
+        Use(harness, Way.Mouse, harness.Find("Runner"));
+        Tap(harness, Key.Enter);
+
+        Assert.Equal(GameScenes.Menu, harness.Runtime.Scenes.CurrentIndex);
+        Assert.False(harness.Find("NewGameChoice").ActiveSelf);
+        Assert.False(harness.Find("SettingsPanel").ActiveSelf);
+    }
+
+    private static void Use(SceneHarness harness, Way way, Hushwood.Engine.Scenes.GameObject button)
+    {
+        switch (way)
+        {
+            case Way.Enter:
+                Tap(harness, Key.Enter);
+                break;
+            case Way.Escape:
+                Tap(harness, Key.Escape);
+                break;
+            default:
+                var id = way == Way.Mouse ? -1 : 4;
+                var at = button.GetComponent<UiRect>()!.ScreenRect.Center;
+                harness.Runtime.Input.PushPointer(new PointerEvent(id, PointerPhase.Down, at));
+                harness.Step();
+                harness.Runtime.Input.PushPointer(new PointerEvent(id, PointerPhase.Up, at));
+                harness.Step();
+                break;
+        }
+    }
+
+    private static void Tap(SceneHarness harness, Key key)
+    {
+        harness.Runtime.Input.SetKey(key, true);
+        harness.Step();
+        harness.Runtime.Input.SetKey(key, false);
+        harness.Step();
+    }
+}
