@@ -40,8 +40,13 @@ internal sealed class SceneLights
         }
     }
 
-    /// <summary>Fills <paramref name="choice"/> with the lights for an object whose bounds are the sphere (<paramref name="centre"/>, <paramref name="radius"/>).</summary>
-    public void Choose(Vector3 centre, float radius, int maxPoints, LightChoice choice)
+    /// <summary>
+    /// Fills <paramref name="choice"/> with the lights for an object whose bounds are the sphere
+    /// (<paramref name="centre"/>, <paramref name="radius"/>) seen from <paramref name="eye"/>. Among the
+    /// point lights that reach it, those brightest at its surface win, and of equals the one nearer
+    /// the eye: a long road reached by many lamps is lit by the ones in front of the camera.
+    /// </summary>
+    public void Choose(Vector3 centre, float radius, Vector3 eye, int maxPoints, LightChoice choice)
     {
         choice.Clear();
         for (var i = 0; i < PointCount; i++)
@@ -49,7 +54,9 @@ internal sealed class SceneLights
             ref readonly var light = ref _points[i];
             var gap = MathF.Max(Vector3.Distance(light.World, centre) - radius, 0f);
             if (gap >= light.Range) continue;
-            choice.Offer(light.Intensity * Falloff(gap, light.Range), light.Mirrored, light.Color, light.Range, maxPoints);
+            var fromEye = Vector3.Distance(light.World, eye) / light.Range;
+            var strength = light.Intensity * Falloff(gap, light.Range) / (1f + fromEye * fromEye);
+            choice.Offer(strength, light.Mirrored, light.Color, light.Range, maxPoints);
         }
         var best = 0f;
         for (var i = 0; i < SpotCount; i++)

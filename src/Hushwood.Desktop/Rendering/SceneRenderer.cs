@@ -27,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private MeshRenderer? _litFor;
     private int _maxLights;
     private FogMode _fogMode;
+    private Vector3 _eye;
     private long _frame;
 
     /// <summary>Meshes drawn in the last frame (one per material slot).</summary>
@@ -65,6 +66,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var transform = camera.Transform;
         var eye = transform.Position;
+        _eye = eye;
         var cameraWorld = Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(eye);
         _view.Set(cameraWorld, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         _lights.Gather(runtime.RenderRegistry);
@@ -96,7 +98,7 @@ internal sealed class SceneRenderer : IDisposable
         if (part.VaoId == 0) return;
         if (!ReferenceEquals(_litFor, renderer))
         {
-            _lights.Choose(item.Sphere.Centre, item.Sphere.Radius, _maxLights, _choice);
+            _lights.Choose(item.Sphere.Centre, item.Sphere.Radius, _eye, _maxLights, _choice);
             _litFor = renderer;
         }
         var material = item.Material;
