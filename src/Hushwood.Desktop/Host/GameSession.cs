@@ -1,4 +1,5 @@
 using Hushwood.Desktop.Ads;
+using Hushwood.Desktop.Links;
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
@@ -33,6 +34,9 @@ internal sealed class GameSession : IDisposable
         var runtime = new GameRuntime(new RuntimeOptions(catalog) { Store = store, Log = log, Seed = options.EffectiveSeed });
         runtime.Ads = DesktopAdService.ForBuild(runtime);
         runtime.Platform.SystemLanguage = SystemLanguageProbe.Read(Environment.GetEnvironmentVariable);
+        var links = new LinkOpener(log);
+        runtime.Platform.OpenUrl = address => links.Open(address);
+        runtime.Platform.Links = OutsideLinks.Resolve(Environment.GetEnvironmentVariable);
         GameContent.Install(runtime);
         log.Info($"save folder {folder}");
         return new GameSession(folder, log, runtime);

@@ -9,6 +9,9 @@ public sealed class PlatformServices
     /// <summary>Opens a web address with the system's handler. The default only records it.</summary>
     public Action<string> OpenUrl { get; set; } = static _ => { };
 
+    /// <summary>The build's outside web addresses by name, for link buttons. The host fills them in.</summary>
+    public IReadOnlyDictionary<string, string> Links { get; set; } = new Dictionary<string, string>();
+
     /// <summary>Graphics quality: 0 low, 1 medium, 2 high. The host decides what each level draws.</summary>
     public int QualityLevel { get; set; } = 2;
 

@@ -60,6 +60,9 @@ public sealed class PersistentStore : IDisposable
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var value) && value.Kind == StoredValueKind.String ? value.String! : defaultValue;
 
+    /// <summary>Raised after every write, with its key, even when the value did not change: lets a test follow the order of writes.</summary>
+    public event Action<string>? Written;
+
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
@@ -109,9 +112,12 @@ public sealed class PersistentStore : IDisposable
     private void Set(string key, StoredValue value)
     {
         ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
-        if (existed && slot.SameAs(value)) return;
-        slot = value;
-        _pending.Add(key);
+        if (!existed || !slot.SameAs(value))
+        {
+            slot = value;
+            _pending.Add(key);
+        }
+        Written?.Invoke(key);
     }
 
     private void ReportWriteFailure(SqliteException error)

@@ -180,8 +180,9 @@ public class RunnerSceneTests
             }
             Assert.True(rig.Transform.Position.Z > 600f);
             Assert.True(rig.speed > 0.6f);
-            var ahead = pool.Count(chunk => chunk.Transform.Position.Z > rig.Transform.Position.Z - 10f);
-            Assert.InRange(ahead, 1, 3);
+            // The furthest chunk keeps pace with the runner (a draw may leave a clearing, never a road run dry).
+            var furthest = pool.Max(chunk => chunk.Transform.Position.Z) - rig.Transform.Position.Z;
+            Assert.InRange(furthest, -TrackKit.ChunkLength, 2f * TrackKit.ChunkLength);
             coins = harness.Find<Money>().money;
             best = harness.Find<Ochki>().ochki_record;
             Assert.True(coins > 20, $"{coins} coins");
@@ -209,10 +210,10 @@ public class RunnerSceneTests
         store.SetInt("buysh", unlocked);
         using var harness = new SceneHarness(store: store).Load(GameScenes.Runner);
         var spawner = harness.Find("BonusSpawner");
-        for (var frame = 0; frame < 60 * 8 && !spawner.ActiveSelf; frame++) harness.Step();
+        for (var frame = 0; frame < 60 * 14 && !spawner.ActiveSelf; frame++) harness.Step();
         harness.Step(60);
 
-        Assert.True(spawner.ActiveSelf, "the first chunk has a bonus trigger");
+        Assert.True(spawner.ActiveSelf, "the lesson has a bonus trigger");
         Assert.Equal(pickupShown, harness.Find("ShieldPickup").ActiveSelf);
         Assert.False(harness.Find("JetpackPickup").ActiveSelf);
     }
@@ -250,7 +251,7 @@ public class RunnerSceneTests
         Assert.True(harness.Find("RightButton").ActiveSelf);
     }
 
-    private static SceneHarness NewRun() => NewRun(out _);
+    internal static SceneHarness NewRun() => NewRun(out _);
 
     /// <summary>The runner scene with the tutorial already seen, past its countdown.</summary>
     private static SceneHarness NewRun(out ScriptedAdService ads)

@@ -1,3 +1,4 @@
+using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.Tests.Runner;

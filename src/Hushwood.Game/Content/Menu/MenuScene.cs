@@ -5,6 +5,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Localisation;
@@ -25,6 +26,7 @@ internal sealed class MenuScene : ISceneBuilder
     {
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         MenuBackdrop.Build(runtime);
+        PostFxKit.Look(runtime.World.FindByName("MenuCamera")!, PostFxLooks.Menu());
 
         var logic = runtime.World.Create("MenuLogic");
         logic.AddComponent(new TimeScl());
@@ -52,11 +54,8 @@ internal sealed class MenuScene : ISceneBuilder
         var languages = LanguagePanel.Build(panels);
         var links = LinksPanel.Build(panels);
 
-        UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, () =>
-        {
-            choice.StartButton();
-            intro.playy();
-        }).IsDefault = true;
+        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, choice.StartButton).OnClick(intro.playy);
+        play.IsDefault = true;
         UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, runnerLoader.buttonLOAD);
         UiKit.TextButton(column, "Shop", "menu_shop", Centre, new Vector2(0, 0), ButtonSize, () => panels.Open(shop));
         UiKit.TextButton(column, "Settings", "menu_settings", Centre, new Vector2(0, -106), ButtonSize, () => panels.Open(settingsPanel));

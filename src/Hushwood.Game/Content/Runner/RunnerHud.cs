@@ -53,7 +53,7 @@ internal static class RunnerHud
         Caption(canvas, "ScoreCaption", "runner_score", topLeft, new Vector2(40f, -40f));
         score.ochki_text = Number(canvas, "Score", topLeft, new Vector2(40f, -105f), 78f, UiPalette.Text);
         Caption(canvas, "BestCaption", "runner_best", topLeft, new Vector2(40f, -170f));
-        score.ochki_rec_txt = Number(canvas, "BestScore", topLeft, new Vector2(150f, -170f), 40f, UiPalette.DimText);
+        score.ochki_rec_txt = Number(canvas, "BestScore", topLeft, new Vector2(200f, -170f), 40f, UiPalette.DimText);
 
         var topRight = new Vector2(1f, 1f);
         var coin = UiRect.Create(canvas, "CoinIcon", topRight, new Vector2(-470f, -80f), new Vector2(54f, 54f), Centre);
@@ -72,27 +72,19 @@ internal static class RunnerHud
         var leftSpot = new Vector2(170f, 170f);
         var rightSpot = new Vector2(-170f, 170f);
         var bottomRight = new Vector2(1f, 0f);
-        GameObject? left = null, right = null, backL = null, backR = null;
+        var left = UiKit.SymbolButton(canvas, "LeftButton", "<", Vector2.Zero, leftSpot, size, rig.left, Key.A, Key.Left);
+        var right = UiKit.SymbolButton(canvas, "RightButton", ">", bottomRight, rightSpot, size, rig.right, Key.D, Key.Right);
+        var backL = UiKit.SymbolButton(canvas, "BackLButton", ">", bottomRight, rightSpot, size, rig.backL, Key.D, Key.Right).GameObject;
+        var backR = UiKit.SymbolButton(canvas, "BackRButton", "<", Vector2.Zero, leftSpot, size, rig.backR, Key.A, Key.Left).GameObject;
         // In the middle lane both sides show; from an outer lane only the way back does.
-        void ToOuter(GameObject back)
-        {
-            left!.SetActive(false);
-            right!.SetActive(false);
-            back.SetActive(true);
-        }
-        void ToMiddle(GameObject back)
-        {
-            back.SetActive(false);
-            left!.SetActive(true);
-            right!.SetActive(true);
-        }
-        left = UiKit.SymbolButton(canvas, "LeftButton", "<", Vector2.Zero, leftSpot, size, () => { rig.left(); ToOuter(backL!); }, Key.A, Key.Left).GameObject;
-        right = UiKit.SymbolButton(canvas, "RightButton", ">", bottomRight, rightSpot, size, () => { rig.right(); ToOuter(backR!); }, Key.D, Key.Right).GameObject;
-        backL = UiKit.SymbolButton(canvas, "BackLButton", ">", bottomRight, rightSpot, size, () => { rig.backL(); ToMiddle(backL!); }, Key.D, Key.Right).GameObject;
-        backR = UiKit.SymbolButton(canvas, "BackRButton", "<", Vector2.Zero, leftSpot, size, () => { rig.backR(); ToMiddle(backR!); }, Key.A, Key.Left).GameObject;
+        GameObject[] middle = [left.GameObject, right.GameObject];
+        left.OnClick(canvas.AddComponent(new ScreenSwitch { hide = middle, show = [backL] }).Switch);
+        right.OnClick(canvas.AddComponent(new ScreenSwitch { hide = middle, show = [backR] }).Switch);
+        backL.GetComponent<Button>()!.OnClick(canvas.AddComponent(new ScreenSwitch { hide = [backL], show = middle }).Switch);
+        backR.GetComponent<Button>()!.OnClick(canvas.AddComponent(new ScreenSwitch { hide = [backR], show = middle }).Switch);
         backL.SetActive(false);
         backR.SetActive(false);
-        return new LaneButtons(left, right, backL, backR);
+        return new LaneButtons(left.GameObject, right.GameObject, backL, backR);
     }
 
     private static (Label Count, UiImage Gauge, GameObject Icon) BonusSlot(GameObject canvas, string name, string captionId, float x, Action spend, Key key, Color tint)

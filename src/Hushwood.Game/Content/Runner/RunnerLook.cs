@@ -24,6 +24,15 @@ internal sealed class RunnerLook
 
     public Material Planks { get; } = new("planks", new Color(0.3f, 0.22f, 0.14f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.14f, 0.1f, 0.06f), PatternScale = 0.4f };
 
+    /// <summary>Hazard iron, paler than the lamp posts so a fence's silhouette reads against the road.</summary>
+    public Material FenceIron { get; } = new("fence iron", new Color(0.38f, 0.34f, 0.32f)) { Gloss = 0.6f };
+
+    /// <summary>Warm glow on a fence's spikes: low, jump it.</summary>
+    public Material FenceAccent { get; } = new("fence accent", new Color(1f, 0.62f, 0.2f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.55f, 0.15f) };
+
+    /// <summary>Cold glow along a gate's lower log: high, slide under it.</summary>
+    public Material GateAccent { get; } = new("gate accent", new Color(0.55f, 0.8f, 1f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(0.45f, 0.75f, 1f) };
+
     public Material Ember { get; } = new("ember", new Color(1f, 0.25f, 0.1f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.2f, 0.05f) };
 
     public Material LampGlass { get; } = new("lamp glass", new Color(1f, 0.72f, 0.38f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.65f, 0.3f) };

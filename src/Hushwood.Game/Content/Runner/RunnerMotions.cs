@@ -19,7 +19,7 @@ internal static class RunnerMotions
     public const string Body = "Lane/Jump/Body";
     public const string Lens = "Lens";
 
-    public static readonly Vector3 LensHome = new(0f, 2.9f, -5.6f);
+    public static readonly Vector3 LensHome = new(0f, 3.9f, -6.4f);
     private static readonly Vector3 LensHigh = new(0f, 6.6f, -7.2f);
     private static readonly Vector3 SlideScale = new(1.15f, 0.42f, 1.15f);
 

@@ -80,7 +80,7 @@ internal sealed class RunnerRig
         var cameraMachine = mount.AddComponent(new Animator { Controller = RunnerMotions.CameraMachine() });
         var lens = mount.CreateChild(RunnerMotions.Lens);
         lens.Transform.LocalPosition = RunnerMotions.LensHome;
-        lens.Transform.LocalRotation = SceneKit.LookRotation(new Vector3(0f, -0.26f, 1f));
+        lens.Transform.LocalRotation = SceneKit.LookRotation(new Vector3(0f, -0.33f, 1f));
         lens.AddComponent(new Camera { BackgroundColor = RunnerScene.FogColor, FarClip = 160f, FieldOfView = 64f });
 
         var marker = root.CreateChild("DeathMarker");

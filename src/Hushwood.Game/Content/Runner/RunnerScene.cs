@@ -2,6 +2,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Ads;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Localisation;
@@ -39,6 +40,7 @@ internal sealed class RunnerScene : ISceneBuilder
         music.Loop = true;
         music.PlayOnStart = true;
         var rig = RunnerRig.Build(runtime, look, RunnerRig.Source(runtime, audio, GameSounds.Death, 0.9f));
+        PostFxKit.Look(rig.Camera.GameObject.FindChild(RunnerMotions.Lens)!, PostFxLooks.Runner());
 
         var score = logic.AddComponent(new Ochki { speed = 0.15f });
         var balance = logic.AddComponent(new Money());
@@ -65,9 +67,8 @@ internal sealed class RunnerScene : ISceneBuilder
         var ads = logic.AddComponent(new AdsRespawn { vozrozhd = respawn });
 
         RunnerScreens.Countdown(runtime);
-        obuchenie_trigger? tutorialTrigger = null;
-        var tutorialPanel = RunnerScreens.Tutorial(runtime, () => tutorialTrigger);
-        var (deathScreen, offer) = RunnerScreens.Death(runtime, score, ads);
+        var (tutorialPanel, tutorialClose) = RunnerScreens.Tutorial(runtime);
+        var (deathScreen, offer, cause) = RunnerScreens.Death(runtime, score, ads);
         var afterDeath = RunnerScreens.AfterDeath(runtime, look);
         respawn.deathui = deathScreen;
         respawn.hug = afterDeath;
@@ -78,8 +79,9 @@ internal sealed class RunnerScene : ISceneBuilder
         respawn.backl = lanes.BackL;
         respawn.backr = lanes.BackR;
 
-        var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music);
-        tutorialTrigger = RunnerTrack.Build(new TrackKit(runtime, look, wiring, rig.CoinSound), rig, tutorialPanel);
+        var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music, cause);
+        var tutorialTrigger = RunnerTrack.Build(new TrackKit(runtime, look, wiring, rig.CoinSound), rig, tutorialPanel);
+        tutorialClose.OnClick(tutorialTrigger.startgame);
         PauseOverlay.Build(runtime);
     }
 }

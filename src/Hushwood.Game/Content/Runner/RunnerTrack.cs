@@ -22,7 +22,11 @@ internal static class RunnerTrack
 
     /// <summary>The start stretch runs from this far behind the rig's start to where the first chunk waits.</summary>
     public const float StartBack = 12f;
-    public const float StartLength = 48f;
+
+    /// <summary>The quiet run-up before the lesson; the tutorial opens in it.</summary>
+    public const float RunUp = 40f;
+
+    public const float StartLength = RunUp + TrackChunks.LessonLength;
     public const float TutorialZ = 18f;
 
     /// <summary>Builds the road and everything on it; returns the tutorial trigger.</summary>
@@ -38,6 +42,7 @@ internal static class RunnerTrack
         pool[TrackChunks.First].Transform.Position = new Vector3(0f, 0f, StartLength);
 
         var start = BuildStart(kit);
+        TrackChunks.Lesson(kit, start, StartBack + RunUp);
         AddGenerator(kit, start, StartBack + StartLength, pool, rig.Run);
         foreach (var chunk in pool) AddGenerator(kit, chunk, TrackKit.ChunkLength, pool, rig.Run);
 
@@ -48,6 +53,7 @@ internal static class RunnerTrack
         BuildWatcher(kit, start);
         var keeper = runtime.World.Create("TrackKeeper");
         keeper.AddComponent(new TrackKeeper { pieces = [.. pool, start], rig = rig.Root.Transform, pieceLength = StartBack + StartLength });
+        keeper.AddComponent(new SafeRespawn { rig = rig.Root, hazards = kit.Hazards });
         return tutorialTrigger;
     }
 
@@ -69,7 +75,9 @@ internal static class RunnerTrack
         var start = runtime.World.Create("StartStretch");
         start.Transform.Position = new Vector3(0f, 0f, -StartBack);
         var batch = new PropBatch();
-        kit.Trees(batch, StartBack + StartLength, 0);
+        // Trees a chunk length at a time, so the long start stretch is as wooded as the chunks.
+        for (var z = 0f; z < StartBack + StartLength; z += TrackKit.ChunkLength)
+            kit.Trees(batch, MathF.Min(TrackKit.ChunkLength, StartBack + StartLength - z), (int)(z / TrackKit.ChunkLength) * 5 + 11, z);
         // An iron gate over the road where the run begins.
         foreach (var side in new[] { -1f, 1f })
             batch.For(kit.Look.Stone, new Vector3(side * (TrackKit.RoadHalfWidth + 0.4f), 0f, 16f)).Box(new Vector3(0f, 2.2f, 0f), new Vector3(0.7f, 4.4f, 0.7f));

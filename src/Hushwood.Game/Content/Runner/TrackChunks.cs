@@ -15,6 +15,31 @@ internal static class TrackChunks
     /// <summary>The chunk that waits first on the track: no hazard until its fence, and a bonus early on.</summary>
     public const int First = 3;
 
+    /// <summary>How long the lesson at the end of the start stretch runs.</summary>
+    public const float LessonLength = 96f;
+
+    /// <summary>
+    /// The start stretch's lesson, from <paramref name="fromZ"/>: coins first, then one hazard of
+    /// each kind, each in a side lane with coins that lead into it and over, under or round it. A
+    /// runner who keeps to the middle lane passes them all, so the first run cannot end before the
+    /// player has seen what each hazard asks for.
+    /// </summary>
+    public static void Lesson(TrackKit kit, GameObject start, float fromZ)
+    {
+        kit.CoinLine(start, 0, fromZ + 2f, fromZ + 18f, 2f);
+        kit.CoinLine(start, 1, fromZ + 24f, fromZ + 30f, 3f);
+        kit.Fence(start, 1, fromZ + 38f);
+        kit.CoinArc(start, 1, fromZ + 33f, fromZ + 43f, 1.6f, 5);
+        kit.CoinLine(start, -1, fromZ + 54f, fromZ + 68f, 2f, 0.45f);
+        kit.Gate(start, -1, 1, fromZ + 62f);
+        kit.Crypt(start, 1, fromZ + 86f);
+        kit.CoinLine(start, 1, fromZ + 74f, fromZ + 80f, 3f);
+        kit.CoinLine(start, 0, fromZ + 84f, fromZ + 92f, 2f);
+        kit.CoinLine(start, 0, fromZ + 4f, fromZ + LessonLength - 4f, 4f, TrackKit.SkyCoinHeight);
+        // A bonus in the middle lane between the fence and the gate, for whoever has unlocked one.
+        BonusTrigger(kit, start, 0, fromZ + 48f, fromZ + 4f);
+    }
+
     /// <summary>Lays out chunk <paramref name="index"/> (0 to <see cref="Count"/> − 1).</summary>
     public static void Lay(TrackKit kit, GameObject chunk, int index, RunCamera rig)
     {
@@ -109,10 +134,10 @@ internal static class TrackChunks
         BonusTrigger(kit, chunk, -1, 44f);
     }
 
-    /// <summary>A bonus trigger at the chunk's start; the spawner goes to <paramref name="z"/> in <paramref name="lane"/>.</summary>
-    private static void BonusTrigger(TrackKit kit, GameObject chunk, int lane, float z)
+    /// <summary>A bonus trigger at <paramref name="triggerZ"/>, by default the chunk's start; the spawner goes to <paramref name="z"/> in <paramref name="lane"/>.</summary>
+    private static void BonusTrigger(TrackKit kit, GameObject chunk, int lane, float z, float triggerZ = 3f)
     {
-        var trigger = kit.Gateway(chunk, "BonusTrigger", 3f);
+        var trigger = kit.Gateway(chunk, "BonusTrigger", triggerZ);
         var point = kit.Marker(chunk, "BonusPoint", new System.Numerics.Vector3(TrackKit.LaneX(lane), 0f, z));
         trigger.AddComponent(new LevelBonusSpawn { bonus = kit.BonusSpawner, spawn_point = point });
     }

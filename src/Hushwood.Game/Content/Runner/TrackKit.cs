@@ -4,6 +4,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.Content.Runner;
@@ -51,6 +52,9 @@ internal sealed class TrackKit
 
     public RunnerLook Look => _look;
 
+    /// <summary>Every hazard laid so far, wherever it lies.</summary>
+    public List<GameObject> Hazards { get; } = new();
+
     /// <summary>The bonus spawner that the chunks' bonus triggers bring along.</summary>
     public GameObject? BonusSpawner { get; set; }
 
@@ -58,20 +62,20 @@ internal sealed class TrackKit
 
     /// <summary>A low iron fence across one lane: jump it.</summary>
     public void Fence(GameObject chunk, int lane, float z) =>
-        Hazard(chunk, "Fence", new Vector3(LaneX(lane), FenceHeight * 0.5f, z), new Vector3(2f, FenceHeight, 0.3f), _fence, _look.Iron);
+        Hazard(chunk, "Fence", "runner_cause_fence", new Vector3(LaneX(lane), FenceHeight * 0.5f, z), new Vector3(2f, FenceHeight, 0.3f), _fence, _look.FenceIron, _look.FenceAccent);
 
     /// <summary>A log gate with planks up to head height across <paramref name="lanes"/> lanes from <paramref name="firstLane"/>: slide under it.</summary>
     public void Gate(GameObject chunk, int firstLane, int lanes, float z)
     {
         var centre = LaneX(firstLane) + (lanes - 1) * RunnerMotions.LaneOffset * 0.5f;
         // One lane's gate, stretched across the lanes it closes; the trigger stretches with it.
-        var gate = Hazard(chunk, "Gate", new Vector3(centre, (GateBottom + GateTop) * 0.5f, z), new Vector3(RunnerMotions.LaneOffset, GateTop - GateBottom, 0.6f), _gate, _look.Log, _look.Planks);
+        var gate = Hazard(chunk, "Gate", "runner_cause_gate", new Vector3(centre, (GateBottom + GateTop) * 0.5f, z), new Vector3(RunnerMotions.LaneOffset, GateTop - GateBottom, 0.6f), _gate, _look.Log, _look.Planks, _look.GateAccent);
         gate.Transform.LocalScale = new Vector3(lanes, 1f, 1f);
     }
 
     /// <summary>A stone crypt filling one lane, too tall to jump: change lanes.</summary>
     public void Crypt(GameObject chunk, int lane, float z) =>
-        Hazard(chunk, "Crypt", new Vector3(LaneX(lane), CryptHeight * 0.5f, z), new Vector3(2f, CryptHeight, 3f), _crypt, _look.Stone, _look.Ember);
+        Hazard(chunk, "Crypt", "runner_cause_crypt", new Vector3(LaneX(lane), CryptHeight * 0.5f, z), new Vector3(2f, CryptHeight, 3f), _crypt, _look.Stone, _look.Ember);
 
     /// <summary>A ramp whose lip throws the runner into a super jump over the wall behind it.</summary>
     public void RampAndWall(GameObject chunk, int lane, float z, RunCamera rig)
@@ -82,7 +86,7 @@ internal sealed class TrackKit
         lip.Transform.LocalPosition = new Vector3(0f, 1f, 5.5f);
         lip.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 1f) });
         lip.AddComponent(new RampBoost { rig = rig });
-        Hazard(chunk, "Wall", new Vector3(x, 1.5f, z + 15f), new Vector3(2f, 3f, 3f), _wall, _look.Stone, _look.Ember);
+        Hazard(chunk, "Wall", "runner_cause_wall", new Vector3(x, 1.5f, z + 15f), new Vector3(2f, 3f, 3f), _wall, _look.Stone, _look.Ember);
         CoinArc(chunk, lane, z + 8f, z + 22f, 4.4f, 7);
     }
 
@@ -137,15 +141,15 @@ internal sealed class TrackKit
             batch.For(_look.Earth, new Vector3(side * (RoadHalfWidth + 7f), -0.12f, length * 0.5f)).Box(Vector3.Zero, new Vector3(14f, 0.2f, length));
     }
 
-    /// <summary>A row of pines and graves on either side of the road.</summary>
-    public void Trees(PropBatch batch, float length, int seed)
+    /// <summary>A row of pines and graves on either side of the road, <paramref name="length"/> long from <paramref name="fromZ"/>.</summary>
+    public void Trees(PropBatch batch, float length, int seed, float fromZ = 0f)
     {
         foreach (var side in new[] { -1f, 1f })
         {
             for (var i = 0; i < 6; i++)
             {
                 var n = seed * 31 + i * 7 + (side > 0 ? 3 : 0);
-                var z = (i + 0.3f + n % 5 * 0.12f) * length / 6f;
+                var z = fromZ + (i + 0.3f + n % 5 * 0.12f) * length / 6f;
                 var x = side * (RoadHalfWidth + 2.2f + n * 13 % 9);
                 var scale = 0.85f + n % 4 * 0.15f;
                 batch.Add(_look.Pine, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, 0f, z), _look.Bark, _look.Needles);
@@ -174,13 +178,16 @@ internal sealed class TrackKit
         return marker.Transform;
     }
 
-    private GameObject Hazard(GameObject chunk, string name, Vector3 centre, Vector3 size, Mesh mesh, params Material[] materials)
+    private GameObject Hazard(GameObject chunk, string name, string causeTextId, Vector3 centre, Vector3 size, Mesh mesh, params Material[] materials)
     {
         var hazard = _runtime.World.Create(name, chunk);
         hazard.Transform.LocalPosition = centre;
         hazard.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
         hazard.AddComponent(new MeshRenderer().With(mesh, materials));
         hazard.AddComponent(_wiring.NewDeath());
+        hazard.AddComponent(_wiring.NewCause(causeTextId));
+        Hazards.Add(hazard);
+        chunk.GetComponent<ChunkRefill>()?.hazards.Add(hazard);
         return hazard;
     }
 
@@ -192,6 +199,7 @@ internal sealed class TrackKit
         foreach (var x in new[] { -0.9f, -0.3f, 0.3f, 0.9f }) fence.Box(new Vector3(x, 0f, 0f), new Vector3(0.09f, FenceHeight, 0.09f));
         fence.Box(new Vector3(0f, half - 0.12f, 0f), new Vector3(2f, 0.08f, 0.08f));
         fence.Box(new Vector3(0f, -half + 0.25f, 0f), new Vector3(2f, 0.08f, 0.08f));
+        fence.NextSubMesh();
         foreach (var x in new[] { -0.9f, -0.3f, 0.3f, 0.9f }) fence.Cone(new Vector3(x, half + 0.08f, 0f), 0.07f, 0.16f, segments: 5);
         return fence.Build("fence");
     }
@@ -207,6 +215,9 @@ internal sealed class TrackKit
         gate.NextSubMesh();
         for (var i = 0; i < 4; i++) gate.Box(new Vector3(-lane * 0.5f + 0.3f + i * 0.53f, 0.35f, 0f), new Vector3(0.46f, height - 0.8f, 0.1f));
         gate.Box(new Vector3(0f, height * 0.5f - 0.2f, 0f), new Vector3(lane, 0.16f, 0.14f));
+        // A glowing strip under the log, where the head would hit.
+        gate.NextSubMesh();
+        gate.Box(new Vector3(0f, -height * 0.5f + 0.02f, -0.42f), new Vector3(lane * 0.96f, 0.05f, 0.04f));
         return gate.Build("gate");
     }
 

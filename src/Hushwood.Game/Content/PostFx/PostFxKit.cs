@@ -1,0 +1,50 @@
+using System.Numerics;
+using Hushwood.Engine;
+using Hushwood.Engine.Physics;
+using Hushwood.Engine.Rendering.PostProcessing;
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.PostFx;
+
+namespace Hushwood.Game.Content.PostFx;
+
+/// <summary>
+/// How scene builders give a camera its look and place mood zones. A level builder calls
+/// <see cref="Receiver"/> on the player's camera with the level's base look, then <see cref="Zone"/>
+/// for each place that should feel different (see <see cref="PostFxLooks"/> for ready moods).
+/// </summary>
+public static class PostFxKit
+{
+    /// <summary>A fixed look for a camera that no zone changes (menu, runner).</summary>
+    public static CameraPostProcessing Look(GameObject camera, PostProcessingProfile profile) =>
+        camera.AddComponent(new CameraPostProcessing { Profile = profile });
+
+    /// <summary>
+    /// A look that zones blend: the camera gets the look, a body and a small trigger so zones
+    /// feel it, and the receiver that puts a working copy of <paramref name="profile"/> on it.
+    /// </summary>
+    public static PostProcessVolumeReceiver Receiver(GameObject camera, PostProcessingProfile profile)
+    {
+        Look(camera, profile);
+        camera.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        camera.AddComponent(new SphereCollider { Radius = 0.1f, IsTrigger = true });
+        return camera.AddComponent(new PostProcessVolumeReceiver());
+    }
+
+    /// <summary>
+    /// A zone at <paramref name="position"/>: <paramref name="configure"/> sets its shape, sizes and
+    /// effects, then the shape check brings the triggers in line, as an editor would.
+    /// </summary>
+    public static PostProcessVolume Zone(GameRuntime runtime, GameObject? parent, string name, Vector3 position, Action<PostProcessVolume> configure, float yawDegrees = 0f)
+    {
+        var host = runtime.World.Create(name, parent);
+        host.Transform.LocalPosition = position;
+        host.Transform.LocalRotation = Transform.FromEuler(0f, yawDegrees, 0f);
+        host.AddComponent(new SphereCollider());
+        host.AddComponent(new BoxCollider());
+        var zone = new PostProcessVolume();
+        configure(zone);
+        host.AddComponent(zone);
+        zone.CheckColliderShape();
+        return zone;
+    }
+}

@@ -1,0 +1,38 @@
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.Runner;
+
+namespace Hushwood.Game.Shop;
+
+/// <summary>The goods shop: three goods at fixed prices, each bought once and kept.</summary>
+public sealed class Magaz : Behaviour
+{
+    public GameObject? tovar1;
+    public GameObject? tovar2;
+    public GameObject? tovar3;
+
+    protected override void OnStart()
+    {
+        Load(tovar1, "buy1");
+        Load(tovar2, "buy2");
+        Load(tovar3, "buy3");
+    }
+
+    public void buy1() => Buy(tovar1, "buy1", 1500);
+
+    public void buy2() => Buy(tovar2, "buy2", 3500);
+
+    public void buy3() => Buy(tovar3, "buy3", 5000);
+
+    private void Load(GameObject? good, string key)
+    {
+        if (good?.GetComponent<tovar>() is { } item) item.buy = Runtime.Store.GetInt(key) != 0;
+    }
+
+    private void Buy(GameObject? good, string key, int price)
+    {
+        if (Money.instance is not { } wallet || wallet.money < price) return;
+        if (good?.GetComponent<tovar>() is { } item) item.buy = true;
+        Runtime.Store.SetInt(key, 1);
+        wallet.money -= price;
+    }
+}

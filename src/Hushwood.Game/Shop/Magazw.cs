@@ -1,0 +1,150 @@
+using Hushwood.Engine.Audio;
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.Runner;
+
+namespace Hushwood.Game.Shop;
+
+/// <summary>
+/// The upgrade shop: the flashlight's levels 2 to 4 and four levels of each runner bonus, bought
+/// with coins. A purchase charges, shows the level on its line's indicator, moves the line's
+/// markers, writes the level keys (lowest first), the unlock key for a level 1 and the duration
+/// key, then plays the purchase sound. A short balance opens the not-enough-coins panel instead.
+/// </summary>
+public sealed class Magazw : Behaviour
+{
+    /// <summary>Flashlight markers of levels 2, 3, 4.</summary>
+    public bool[] fonar = new bool[3];
+
+    /// <summary>Double-coins markers of levels 1 to 4; <see cref="shit"/>, <see cref="pryg"/> and <see cref="jatp"/> likewise.</summary>
+    public bool[] money = new bool[4];
+    public bool[] shit = new bool[4];
+    public bool[] pryg = new bool[4];
+    public bool[] jatp = new bool[4];
+    public LevelManager? f_manger;
+    public LevelManager? d_manger;
+    public LevelManager? sh_manger;
+    public LevelManager? p_manger;
+    public LevelManager? r_manger;
+    public float fdlit;
+    public float mdlit;
+    public float shdlit;
+    public float pdlit;
+    public float rdlit;
+    public GameObject? menu;
+    public GameObject? magaz;
+    public GameObject? texx;
+    public AudioSource? aud;
+
+    private enum Line { Flashlight, DoubleCoins, Shield, SuperJump, Jetpack }
+
+    public void pokupka_fonar_lvl2() => Buy(Line.Flashlight, 2, 15, 0.5f);
+    public void pokupka_fonar_lvl3() => Buy(Line.Flashlight, 3, 30, 1f);
+    public void pokupka_fonar_lvl4() => Buy(Line.Flashlight, 4, 50, 2f);
+    public void pokupka_dengi_lvl1() => Buy(Line.DoubleCoins, 1, 100, 0.003f);
+    public void pokupka_dengi_lvl2() => Buy(Line.DoubleCoins, 2, 50, 0.002f);
+    public void pokupka_dengi_lvl3() => Buy(Line.DoubleCoins, 3, 70, 0.001f);
+    public void pokupka_dengi_lvl4() => Buy(Line.DoubleCoins, 4, 100, 0.0007f);
+    public void pokupka_shit_lvl1() => Buy(Line.Shield, 1, 300, 0.007f);
+    public void pokupka_shit_lvl2() => Buy(Line.Shield, 2, 100, 0.0055f);
+    public void pokupka_shit_lvl3() => Buy(Line.Shield, 3, 200, 0.004f);
+    public void pokupka_shit_lvl4() => Buy(Line.Shield, 4, 300, 0.0025f);
+    public void pokupka_przhok_lvl1() => Buy(Line.SuperJump, 1, 500, 0.005f);
+    public void pokupka_przhok_lvl2() => Buy(Line.SuperJump, 2, 300, 0.003f);
+    public void pokupka_przhok_lvl3() => Buy(Line.SuperJump, 3, 400, 0.0015f);
+    public void pokupka_przhok_lvl4() => Buy(Line.SuperJump, 4, 500, 0.001f);
+    public void pokupka_jat_lvl1() => Buy(Line.Jetpack, 1, 800, 0.008f);
+    public void pokupka_jat_lvl2() => Buy(Line.Jetpack, 2, 500, 0.0065f);
+    public void pokupka_jat_lvl3() => Buy(Line.Jetpack, 3, 600, 0.0055f);
+    public void pokupka_jat_lvl4() => Buy(Line.Jetpack, 4, 800, 0.004f);
+
+    /// <summary>The not-enough-coins panel in place of the shop.</summary>
+    public void donat()
+    {
+        magaz?.SetActive(true);
+        menu?.SetActive(false);
+        texx?.SetActive(true);
+    }
+
+    private void Buy(Line line, int level, int price, float duration)
+    {
+        if (Money.instance is not { } wallet || wallet.money < price)
+        {
+            donat();
+            return;
+        }
+        wallet.money -= price;
+        Manager(line)?.Select(level);
+
+        // Markers: the bought level set, every lower level the line sells cleared, higher ones kept.
+        var lowest = line == Line.Flashlight ? 2 : 1;
+        var markers = Markers(line);
+        for (var sold = lowest; sold < level; sold++) markers[sold - lowest] = false;
+        markers[level - lowest] = true;
+
+        var store = Runtime.Store;
+        var prefix = Prefix(line);
+        store.SetInt(prefix + lowest, level == lowest ? 1 : 0);
+        for (var sold = lowest + 1; sold <= level; sold++) store.SetInt(prefix + sold, markers[sold - lowest] ? 1 : 0);
+        if (level == 1) store.SetInt(UnlockKey(line), markers[0] ? 1 : 0);
+
+        SetDuration(line, duration);
+        store.SetFloat(DurationKey(line), duration);
+        aud?.Play();
+    }
+
+    private LevelManager? Manager(Line line) => line switch
+    {
+        Line.Flashlight => f_manger,
+        Line.DoubleCoins => d_manger,
+        Line.Shield => sh_manger,
+        Line.SuperJump => p_manger,
+        _ => r_manger,
+    };
+
+    private bool[] Markers(Line line) => line switch
+    {
+        Line.Flashlight => fonar,
+        Line.DoubleCoins => money,
+        Line.Shield => shit,
+        Line.SuperJump => pryg,
+        _ => jatp,
+    };
+
+    private static string Prefix(Line line) => line switch
+    {
+        Line.Flashlight => "sfn",
+        Line.DoubleCoins => "sdn",
+        Line.Shield => "ssh",
+        Line.SuperJump => "spr",
+        _ => "srn",
+    };
+
+    private static string UnlockKey(Line line) => line switch
+    {
+        Line.DoubleCoins => "buym",
+        Line.Shield => "buysh",
+        Line.SuperJump => "buyp",
+        _ => "buyr",
+    };
+
+    private static string DurationKey(Line line) => line switch
+    {
+        Line.Flashlight => "fup",
+        Line.DoubleCoins => "dup",
+        Line.Shield => "shup",
+        Line.SuperJump => "pup",
+        _ => "rup",
+    };
+
+    private void SetDuration(Line line, float duration)
+    {
+        switch (line)
+        {
+            case Line.Flashlight: fdlit = duration; break;
+            case Line.DoubleCoins: mdlit = duration; break;
+            case Line.Shield: shdlit = duration; break;
+            case Line.SuperJump: pdlit = duration; break;
+            default: rdlit = duration; break;
+        }
+    }
+}

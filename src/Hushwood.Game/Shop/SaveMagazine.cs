@@ -1,0 +1,26 @@
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Game.Shop;
+
+/// <summary>Restores the five upgrade indicators from the saved level keys when the scene starts.</summary>
+public sealed class SaveMagazine : Behaviour
+{
+    private static readonly string[] Prefixes = ["sfn", "sdn", "ssh", "spr", "srn"];
+
+    /// <summary>Flashlight, double coins, shield, super jump, jetpack.</summary>
+    public LevelManager[] massive = [];
+
+    protected override void OnStart()
+    {
+        var store = Runtime.Store;
+        for (var line = 0; line < Prefixes.Length && line < massive.Length; line++)
+        {
+            var manager = massive[line];
+            var prefix = Prefixes[line];
+            manager.level1 = store.GetInt(prefix + "1") == 1;
+            manager.level2 = store.GetInt(prefix + "2") == 1;
+            manager.level3 = store.GetInt(prefix + "3") == 1;
+            manager.level4 = store.GetInt(prefix + "4") == 1;
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.Runner;
+
+namespace Hushwood.Game.Shop;
+
+/// <summary>The 300-coin unlock of the double-coins bonus, apart from its upgrade line.</summary>
+public sealed class buy_money : Behaviour
+{
+    private const int Price = 300;
+
+    public LevelManager? but;
+    public bool chek1;
+
+    public void level1()
+    {
+        if (Money.instance is not { } wallet || wallet.money < Price) return;
+        wallet.money -= Price;
+        but?.Select(1);
+        chek1 = true;
+        Runtime.Store.SetInt("buym", 1);
+    }
+}
