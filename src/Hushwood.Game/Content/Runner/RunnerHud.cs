@@ -53,7 +53,7 @@ internal static class RunnerHud
         Caption(canvas, "ScoreCaption", "runner_score", topLeft, new Vector2(40f, -40f));
         score.ochki_text = Number(canvas, "Score", topLeft, new Vector2(40f, -105f), 78f, UiPalette.Text);
         Caption(canvas, "BestCaption", "runner_best", topLeft, new Vector2(40f, -170f));
-        score.ochki_rec_txt = Number(canvas, "BestScore", topLeft, new Vector2(150f, -170f), 40f, UiPalette.DimText);
+        score.ochki_rec_txt = Number(canvas, "BestScore", topLeft, new Vector2(200f, -170f), 40f, UiPalette.DimText);
 
         var topRight = new Vector2(1f, 1f);
         var coin = UiRect.Create(canvas, "CoinIcon", topRight, new Vector2(-470f, -80f), new Vector2(54f, 54f), Centre);
