@@ -3,6 +3,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
@@ -47,6 +48,7 @@ internal sealed class Level1Scene : ISceneBuilder
 
         var hud = ExplorationHud.Build(runtime);
         var rig = FirstPersonRig.Build(runtime, Level1Layout.PlayerStart, 0f, hud);
+        Level1Moods.Build(runtime, rig.Camera);
         hud.Flashlight.OnClick(logic.AddComponent(new Fonarik
         {
             fonar = rig.Flashlight,
