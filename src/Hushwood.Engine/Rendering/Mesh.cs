@@ -92,6 +92,31 @@ public sealed class Mesh
         MarkChanged();
     }
 
+    /// <summary>
+    /// Sets every vertex normal from the triangles: the sum of the faces it belongs to, each face
+    /// weighted by its area, made unit length. A vertex in no triangle (or only in degenerate ones)
+    /// gets (0, 0, 0).
+    /// </summary>
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[VertexCount];
+        for (var i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i], b = Indices[i + 1], c = Indices[i + 2];
+            var face = Vector3.Cross(Positions[b] - Positions[a], Positions[c] - Positions[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+        for (var i = 0; i < normals.Length; i++)
+        {
+            var length = normals[i].Length();
+            normals[i] = length > 0f ? normals[i] / length : Vector3.Zero;
+        }
+        Normals = normals;
+        MarkChanged();
+    }
+
     /// <summary>The submesh that material slot <paramref name="materialIndex"/> draws: slots past the last submesh draw the last one again.</summary>
     public SubMesh SubMeshForMaterial(int materialIndex) => _subMeshes[Math.Min(materialIndex, _subMeshes.Length - 1)];
 

@@ -5,7 +5,7 @@ using Hushwood.Game.Content.Ui;
 
 namespace Hushwood.Game.Content;
 
-/// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds, the UI's look, the language tables and templates.</summary>
+/// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds, the UI's look, the language tables and templates, the outline materials.</summary>
 public static class GameContent
 {
     public static void Install(GameRuntime runtime)
@@ -13,5 +13,6 @@ public static class GameContent
         GameSounds.Register(runtime.Resources);
         UiKit.Install(runtime);
         GameTexts.Register(runtime.Resources);
+        OutlineMaterials.Register(runtime.Resources);
     }
 }

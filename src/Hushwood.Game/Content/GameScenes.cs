@@ -1,4 +1,5 @@
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Content.Levels.Level1;
 using Hushwood.Game.Content.Menu;
 using Hushwood.Game.Content.Runner;
 
@@ -14,7 +15,8 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog() => new SceneCatalog()
         .Add(Menu, new MenuScene())
         .Add(Runner, new RunnerScene())
-        .Add(FirstLevel, new PlaceholderScene("level 1", FirstLevel))
+        .Add(FirstLevel, new Level1Scene())
+        .Add(FirstLevel + 1, new PlaceholderScene("level 2", FirstLevel + 1))
         .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
         .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene())
         .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene());

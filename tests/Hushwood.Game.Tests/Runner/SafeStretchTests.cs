@@ -1,6 +1,8 @@
 using System.Numerics;
 using Hushwood.Game.Content;
+using Hushwood.Engine.UI;
 using Hushwood.Game.Content.Runner;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.Tests.Harness;
 
@@ -51,6 +53,32 @@ public class SafeStretchTests
         chunk.Transform.Position += new Vector3(0f, 0f, 500f);
         harness.Step();
         Assert.All(chunk.Children.Where(c => c.GetComponent<death>() is not null), h => Assert.True(h.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("Fence", "runner_cause_fence")]
+    [InlineData("Gate", "runner_cause_gate")]
+    [InlineData("Crypt", "runner_cause_crypt")]
+    [InlineData("Wall", "runner_cause_wall")]
+    public void The_death_screen_names_what_was_hit_and_how_to_pass_it(string kind, string causeId)
+    {
+        using var harness = NewRun();
+        var body = harness.Find("Body");
+        var hazard = harness.World.Objects.First(o => o.Name == kind && o.GetComponent<death>() is not null);
+        // Bring the hazard's whole chunk up so the hazard stands in the runner's lane just ahead.
+        var chunk = hazard.Parent!.Transform;
+        var offset = body.Transform.Position + new Vector3(0f, 0f, 1.5f) - hazard.Transform.Position;
+        chunk.Position = new Vector3(chunk.Position.X + offset.X, 0f, chunk.Position.Z + offset.Z);
+        var screen = harness.Find("DeathScreen");
+        for (var frame = 0; frame < 30 && !screen.ActiveSelf; frame++) harness.Step();
+
+        Assert.True(screen.ActiveSelf);
+        harness.Step();
+        var cause = harness.Find("DeathCause");
+        Assert.Equal(causeId, cause.GetComponent<LocalizedText>()!.textID);
+        var text = cause.GetComponent<Label>()!.Text;
+        Assert.False(string.IsNullOrWhiteSpace(text));
+        Assert.DoesNotContain(LangTable.ErrorSuffix, text);
     }
 
     private static SceneHarness NewRun() => RunnerSceneTests.NewRun();

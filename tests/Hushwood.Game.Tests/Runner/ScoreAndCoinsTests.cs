@@ -1,3 +1,4 @@
+using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.Tests.Runner;
@@ -112,6 +113,25 @@ public class ScoreAndCoinsTests
 
         Assert.Equal(added, balance.money);
         Assert.Equal(added > 0 ? 1 : 0, world.PlaysOf(sound));
+    }
+
+    [Fact]
+    public void Coins_and_points_stop_at_the_largest_number_instead_of_wrapping()
+    {
+        using var world = new RunnerWorld();
+        world.Runtime.Store.SetInt("money", int.MaxValue);
+        var balance = world.Add(new Money());
+        world.Add(new Money_Bonus());
+        var score = world.Add(new Ochki { ochki = int.MaxValue, speed = 0f });
+        var coin = world.Volume(new MoneyPlus());
+        world.Frames(1);
+
+        world.Enter(coin, "soldier");
+        world.Frames(3);
+
+        Assert.Equal(int.MaxValue, balance.money);
+        Assert.Equal(int.MaxValue, world.Runtime.Store.GetInt("money"));
+        Assert.Equal(int.MaxValue, score.ochki);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ internal sealed class MenuPanel
         var label = UiKit.Text(row, "Caption", captionId, new Vector2(0f, 0.5f), new Vector2(CaptionWidth * 0.5f, 0f), new Vector2(CaptionWidth, RowPitch - 14f), 36f);
         label.HorizontalAlignment = HorizontalAlignment.Left;
         var controlsWidth = width - 80f - CaptionWidth - 20f;
-        var controls = UiRect.Create(row, "Controls", new Vector2(1f, 0.5f), new Vector2(-controlsWidth * 0.5f, 0f), new Vector2(controlsWidth, RowPitch - 14f));
+        var controls = UiRect.Create(row, "Controls", new Vector2(1f, 0.5f), new Vector2(-controlsWidth * 0.5f, 0f), new Vector2(controlsWidth, RowPitch - 14f), new Vector2(0.5f, 0.5f));
         _rows++;
         _box.Size = new Vector2(width, MathF.Max(_box.Size.Y, HeadingSpace + RowPitch * _rows + FooterSpace));
         return controls;

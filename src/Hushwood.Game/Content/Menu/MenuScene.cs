@@ -67,23 +67,16 @@ internal sealed class MenuScene : ISceneBuilder
         var review = ReviewPrompt.Build(panels, logic, links, freeCoins);
         wallet.text_money = BuildBalance(runtime);
 
-        UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, () =>
-        {
-            review.indplus();
-            choice.StartButton();
-            intro.playy();
-        }).IsDefault = true;
-        UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, () =>
-        {
-            review.indplus();
-            runnerLoader.buttonLOAD();
-        });
+        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, review.indplus).OnClick(choice.StartButton).OnClick(intro.playy);
+        play.IsDefault = true;
+        UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, review.indplus).OnClick(runnerLoader.buttonLOAD);
         UiKit.TextButton(column, "Shop", "menu_shop", Centre, new Vector2(0, 0), ButtonSize, () => panels.Open(shop));
         UiKit.TextButton(column, "Settings", "menu_settings", Centre, new Vector2(0, -106), ButtonSize, () => panels.Open(settingsPanel));
         UiKit.TextButton(column, "Quit", "menu_quit", Centre, new Vector2(0, -212), ButtonSize, settings.Exitf);
 
         UiKit.TextButton(corner, "Languages", "menu_languages", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
         UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(linksPanel));
+        SaveTroubleNotice.AddTo(canvas);
     }
 
     /// <summary>Play draws the column aside and lifts the title, making room for the choice that opens.</summary>

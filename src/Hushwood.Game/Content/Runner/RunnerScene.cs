@@ -67,9 +67,8 @@ internal sealed class RunnerScene : ISceneBuilder
         var ads = logic.AddComponent(new AdsRespawn { vozrozhd = respawn });
 
         RunnerScreens.Countdown(runtime);
-        obuchenie_trigger? tutorialTrigger = null;
-        var tutorialPanel = RunnerScreens.Tutorial(runtime, () => tutorialTrigger);
-        var (deathScreen, offer) = RunnerScreens.Death(runtime, score, ads);
+        var (tutorialPanel, tutorialClose) = RunnerScreens.Tutorial(runtime);
+        var (deathScreen, offer, cause) = RunnerScreens.Death(runtime, score, ads);
         var afterDeath = RunnerScreens.AfterDeath(runtime, look);
         respawn.deathui = deathScreen;
         respawn.hug = afterDeath;
@@ -80,8 +79,9 @@ internal sealed class RunnerScene : ISceneBuilder
         respawn.backl = lanes.BackL;
         respawn.backr = lanes.BackR;
 
-        var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music);
-        tutorialTrigger = RunnerTrack.Build(new TrackKit(runtime, look, wiring, rig.CoinSound), rig, tutorialPanel);
+        var wiring = new HazardWiring(rig.Root, rig.Lanes, rig.Camera, deathScreen, rig.DeathMarker.Transform, afterDeath, music, cause);
+        var tutorialTrigger = RunnerTrack.Build(new TrackKit(runtime, look, wiring, rig.CoinSound), rig, tutorialPanel);
+        tutorialClose.OnClick(tutorialTrigger.startgame);
         PauseOverlay.Build(runtime);
     }
 }

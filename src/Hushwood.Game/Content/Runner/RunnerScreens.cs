@@ -5,6 +5,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Ads;
 using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.State;
 
@@ -18,13 +19,14 @@ internal static class RunnerScreens
     public static GamingStart Countdown(GameRuntime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "Countdown", 10);
-        var number = UiKit.Readout(canvas, "CountdownNumber", "3", Centre, new Vector2(0f, 60f), new Vector2(600f, 300f), 260f);
+        // High over the road, clear of the runner.
+        var number = UiKit.Readout(canvas, "CountdownNumber", "3", new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(600f, 300f), 220f);
         number.Color = UiPalette.Accent;
         return canvas.AddComponent(new GamingStart { text_timer = number });
     }
 
-    /// <summary>The tutorial panel, hidden until the tutorial trigger opens it; closing it restarts the run at normal speed.</summary>
-    public static GameObject Tutorial(GameRuntime runtime, Func<obuchenie_trigger?> tutorial)
+    /// <summary>The tutorial panel, hidden until the tutorial trigger opens it, and its close button, which restarts the run at normal speed.</summary>
+    public static (GameObject Panel, Button Close) Tutorial(GameRuntime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "TutorialPanel", 30);
         canvas.GetComponent<Canvas>()!.Modal = true;
@@ -34,44 +36,48 @@ internal static class RunnerScreens
         heading.Color = UiPalette.Accent;
         var lines = UiKit.Text(box, "Lines", "runner_tutorial_lines", Centre, new Vector2(0f, 20f), new Vector2(1000f, 420f), 40f);
         lines.Color = UiPalette.Text;
-        var close = UiKit.TextButton(box, "TutorialClose", "runner_tutorial_close", Centre, new Vector2(0f, -280f), new Vector2(420f, 100f), () =>
-        {
-            tutorial()?.startgame();
-            runtime.Clock.TimeScale = 1f;
-            canvas.SetActive(false);
-        });
+        // Closing restarts the run at normal speed.
+        var closing = canvas.AddComponent(new ScreenSwitch { hide = [canvas], timeScale = 1f });
+        var close = UiKit.TextButton(box, "TutorialClose", "runner_tutorial_close", Centre, new Vector2(0f, -280f), new Vector2(420f, 100f), closing.Switch);
         close.IsDefault = true;
         canvas.SetActive(false);
-        return canvas;
+        return (canvas, close);
     }
 
     /// <summary>The death screen: the score, the respawn offer with its draining gauge and video button, and the ways out.</summary>
-    public static (GameObject Screen, timer_v Offer) Death(GameRuntime runtime, Ochki score, AdsRespawn ads)
+    public static (GameObject Screen, timer_v Offer, LocalizedText Cause) Death(GameRuntime runtime, Ochki score, AdsRespawn ads)
     {
-        var canvas = UiKit.Canvas(runtime, "DeathScreen", 20);
+        // Above the pause overlay, so Escape here does not open a pause menu over the death.
+        var canvas = UiKit.Canvas(runtime, "DeathScreen", PauseOverlay.SortOrder + 10);
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "DeathVeil", 0.5f);
         veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.12f, 0.0f, 0.01f, 0.55f);
         var title = UiKit.Text(canvas, "DeathTitle", "runner_death_title", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1500f, 130f), 96f);
         title.Color = UiPalette.Accent;
-        var line = UiKit.Text(canvas, "DeathScoreCaption", "runner_death_score", new Vector2(0.5f, 0.68f), new Vector2(-120f, 0f), new Vector2(240f, 60f), 40f);
+        // What was hit, and how to pass it; each hazard writes its own line when it is touched.
+        var cause = UiKit.Text(canvas, "DeathCause", "runner_cause_fence", new Vector2(0.5f, 0.715f), Vector2.Zero, new Vector2(1400f, 60f), 44f);
+        cause.Color = UiPalette.Text;
+        var line = UiKit.Text(canvas, "DeathScoreCaption", "runner_death_score", new Vector2(0.5f, 0.64f), new Vector2(-120f, 0f), new Vector2(240f, 60f), 40f);
         line.Color = UiPalette.DimText;
-        score.ochki_dubl = UiKit.Readout(canvas, "DeathScore", "0", new Vector2(0.5f, 0.68f), new Vector2(90f, 0f), new Vector2(300f, 80f), 64f);
+        score.ochki_dubl = UiKit.Readout(canvas, "DeathScore", "0", new Vector2(0.5f, 0.64f), new Vector2(90f, 0f), new Vector2(300f, 80f), 64f);
 
-        var offer = UiKit.Panel(canvas, "RespawnOffer", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(820f, 270f)).GameObject;
-        UiKit.Text(offer, "OfferText", "runner_offer", Centre, new Vector2(0f, 85f), new Vector2(760f, 60f), 48f);
-        var bar = UiRect.Create(offer, "OfferGauge", Centre, new Vector2(0f, 25f), new Vector2(700f, 18f), Centre);
+        var offer = UiKit.Panel(canvas, "RespawnOffer", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(820f, 300f)).GameObject;
+        UiKit.Text(offer, "OfferText", "runner_offer", Centre, new Vector2(0f, 100f), new Vector2(760f, 60f), 48f);
+        var bar = UiRect.Create(offer, "OfferGauge", Centre, new Vector2(0f, 45f), new Vector2(700f, 18f), Centre);
         var gauge = bar.GameObject.AddComponent(new UiImage { Color = UiPalette.Accent, FillMethod = FillMethod.Horizontal, CornerRadius = 8f });
         var timer = bar.GameObject.AddComponent(new timer_v { vozr = offer, imagg = gauge });
-        var watch = UiKit.TextButton(offer, "RespawnAdButton", "runner_offer_watch", Centre, new Vector2(0f, -70f), new Vector2(640f, 96f), ads.ShowRewardAds);
-        offer.AddComponent(new RespawnOfferGate { button = watch });
+        var watch = UiKit.TextButton(offer, "RespawnAdButton", "runner_offer_watch", Centre, new Vector2(0f, -40f), new Vector2(640f, 96f), ads.ShowRewardAds);
+        var noVideo = UiKit.Text(offer, "NoVideoLine", "runner_offer_no_video", Centre, new Vector2(0f, -118f), new Vector2(760f, 36f), 28f);
+        noVideo.Color = UiPalette.DimText;
+        var gate = offer.AddComponent(new RespawnOfferGate { button = watch, noVideo = noVideo.GameObject });
 
         var again = runtime.World.Create("RestartLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Runner });
         var menu = runtime.World.Create("MenuLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Menu });
-        UiKit.TextButton(canvas, "RestartButton", "runner_again", new Vector2(0.5f, 0.25f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD).IsDefault = true;
+        gate.restart = UiKit.TextButton(canvas, "RestartButton", "runner_again", new Vector2(0.5f, 0.25f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD);
+        gate.restart.IsDefault = true;
         UiKit.TextButton(canvas, "DeathMenuButton", "runner_to_menu", new Vector2(0.5f, 0.25f), new Vector2(260f, 0f), new Vector2(460f, 100f), menu.buttonLOAD);
         canvas.SetActive(false);
-        return (canvas, timer);
+        return (canvas, timer, cause.GameObject.GetComponent<LocalizedText>()!);
     }
 
     /// <summary>What is left where the runner fell: a dropped lantern and a view from above, shown once the rig is gone.</summary>

@@ -4,6 +4,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.Content.Runner;
@@ -61,20 +62,20 @@ internal sealed class TrackKit
 
     /// <summary>A low iron fence across one lane: jump it.</summary>
     public void Fence(GameObject chunk, int lane, float z) =>
-        Hazard(chunk, "Fence", new Vector3(LaneX(lane), FenceHeight * 0.5f, z), new Vector3(2f, FenceHeight, 0.3f), _fence, _look.FenceIron, _look.FenceAccent);
+        Hazard(chunk, "Fence", "runner_cause_fence", new Vector3(LaneX(lane), FenceHeight * 0.5f, z), new Vector3(2f, FenceHeight, 0.3f), _fence, _look.FenceIron, _look.FenceAccent);
 
     /// <summary>A log gate with planks up to head height across <paramref name="lanes"/> lanes from <paramref name="firstLane"/>: slide under it.</summary>
     public void Gate(GameObject chunk, int firstLane, int lanes, float z)
     {
         var centre = LaneX(firstLane) + (lanes - 1) * RunnerMotions.LaneOffset * 0.5f;
         // One lane's gate, stretched across the lanes it closes; the trigger stretches with it.
-        var gate = Hazard(chunk, "Gate", new Vector3(centre, (GateBottom + GateTop) * 0.5f, z), new Vector3(RunnerMotions.LaneOffset, GateTop - GateBottom, 0.6f), _gate, _look.Log, _look.Planks, _look.GateAccent);
+        var gate = Hazard(chunk, "Gate", "runner_cause_gate", new Vector3(centre, (GateBottom + GateTop) * 0.5f, z), new Vector3(RunnerMotions.LaneOffset, GateTop - GateBottom, 0.6f), _gate, _look.Log, _look.Planks, _look.GateAccent);
         gate.Transform.LocalScale = new Vector3(lanes, 1f, 1f);
     }
 
     /// <summary>A stone crypt filling one lane, too tall to jump: change lanes.</summary>
     public void Crypt(GameObject chunk, int lane, float z) =>
-        Hazard(chunk, "Crypt", new Vector3(LaneX(lane), CryptHeight * 0.5f, z), new Vector3(2f, CryptHeight, 3f), _crypt, _look.Stone, _look.Ember);
+        Hazard(chunk, "Crypt", "runner_cause_crypt", new Vector3(LaneX(lane), CryptHeight * 0.5f, z), new Vector3(2f, CryptHeight, 3f), _crypt, _look.Stone, _look.Ember);
 
     /// <summary>A ramp whose lip throws the runner into a super jump over the wall behind it.</summary>
     public void RampAndWall(GameObject chunk, int lane, float z, RunCamera rig)
@@ -85,7 +86,7 @@ internal sealed class TrackKit
         lip.Transform.LocalPosition = new Vector3(0f, 1f, 5.5f);
         lip.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 1f) });
         lip.AddComponent(new RampBoost { rig = rig });
-        Hazard(chunk, "Wall", new Vector3(x, 1.5f, z + 15f), new Vector3(2f, 3f, 3f), _wall, _look.Stone, _look.Ember);
+        Hazard(chunk, "Wall", "runner_cause_wall", new Vector3(x, 1.5f, z + 15f), new Vector3(2f, 3f, 3f), _wall, _look.Stone, _look.Ember);
         CoinArc(chunk, lane, z + 8f, z + 22f, 4.4f, 7);
     }
 
@@ -177,13 +178,14 @@ internal sealed class TrackKit
         return marker.Transform;
     }
 
-    private GameObject Hazard(GameObject chunk, string name, Vector3 centre, Vector3 size, Mesh mesh, params Material[] materials)
+    private GameObject Hazard(GameObject chunk, string name, string causeTextId, Vector3 centre, Vector3 size, Mesh mesh, params Material[] materials)
     {
         var hazard = _runtime.World.Create(name, chunk);
         hazard.Transform.LocalPosition = centre;
         hazard.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
         hazard.AddComponent(new MeshRenderer().With(mesh, materials));
         hazard.AddComponent(_wiring.NewDeath());
+        hazard.AddComponent(_wiring.NewCause(causeTextId));
         Hazards.Add(hazard);
         chunk.GetComponent<ChunkRefill>()?.hazards.Add(hazard);
         return hazard;

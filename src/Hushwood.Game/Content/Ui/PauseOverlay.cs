@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Input;
-using Hushwood.Engine.Scenes;
 using Hushwood.Game.State;
 
 namespace Hushwood.Game.Content.Ui;
@@ -25,21 +24,13 @@ public static class PauseOverlay
         UiKit.Text(box.GameObject, "Heading", "pause_heading", Centre, new Vector2(0, 140), new Vector2(560, 90), 64f);
         panel.SetActive(false);
 
-        GameObject? pauseButtonObject = null;
-        var pauseButton = UiKit.SymbolButton(canvas, "PauseButton", "||", new Vector2(1f, 1f), new Vector2(-90, -80), new Vector2(110, 110), () =>
-        {
-            pause.Pause();
-            panel.SetActive(true);
-            pauseButtonObject!.SetActive(false);
-        }, Key.Escape);
-        pauseButtonObject = pauseButton.GameObject;
+        var pauseButton = UiKit.SymbolButton(canvas, "PauseButton", "||", new Vector2(1f, 1f), new Vector2(-90, -80), new Vector2(110, 110), pause.Pause, Key.Escape);
+        var open = canvas.AddComponent(new ScreenSwitch { hide = [pauseButton.GameObject], show = [panel] });
+        var close = canvas.AddComponent(new ScreenSwitch { hide = [panel], show = [pauseButton.GameObject] });
+        pauseButton.OnClick(open.Switch);
 
-        var resume = UiKit.TextButton(box.GameObject, "Resume", "pause_resume", Centre, new Vector2(0, 10), new Vector2(480, 96), () =>
-        {
-            pause.Resume();
-            panel.SetActive(false);
-            pauseButtonObject.SetActive(true);
-        }, Key.Escape);
+        var resume = UiKit.TextButton(box.GameObject, "Resume", "pause_resume", Centre, new Vector2(0, 10), new Vector2(480, 96), pause.Resume, Key.Escape);
+        resume.OnClick(close.Switch);
         resume.IsDefault = true;
         UiKit.TextButton(box.GameObject, "PauseToMenu", "pause_to_menu", Centre, new Vector2(0, -120), new Vector2(480, 96), toMenu.buttonLOAD);
 

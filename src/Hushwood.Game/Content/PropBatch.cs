@@ -3,9 +3,9 @@ using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 
-namespace Hushwood.Game.Content.Runner;
+namespace Hushwood.Game.Content;
 
-/// <summary>Collects a chunk's fixed scenery by material and builds one drawn object per material, so a chunk costs a handful of draws.</summary>
+/// <summary>Collects fixed scenery by material and builds one drawn object per material, so a chunk or a house costs a handful of draws.</summary>
 internal sealed class PropBatch
 {
     private readonly List<(Material Material, MeshBuilder Builder)> _parts = new();

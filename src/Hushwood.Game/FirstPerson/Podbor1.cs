@@ -1,7 +1,8 @@
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Runner;
 
-namespace Hushwood.Game.Runner;
+namespace Hushwood.Game.FirstPerson;
 
 /// <summary>Hides its object when the player enters the volume; the object starts visible.</summary>
 public sealed class Podbor1 : Behaviour

@@ -1,0 +1,48 @@
+using BenchmarkDotNet.Attributes;
+using Hushwood.Engine;
+using Hushwood.Engine.Diagnostics;
+using Hushwood.Game.Content;
+using Hushwood.Game.Localisation;
+
+namespace Hushwood.Bench;
+
+/// <summary>
+/// Texts in the menu: one label's lookup by id, and a language switch that re-labels every label
+/// on screen (the main menu with its language panel open).
+/// </summary>
+[MemoryDiagnoser]
+public class LanguageBenchmarks
+{
+    private GameRuntime _runtime = null!;
+    private LangController _controller = null!;
+    private bool _russian;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
+        GameContent.Install(_runtime);
+        _runtime.Scenes.LoadNow(GameScenes.Menu);
+        _runtime.Tick(1f / 60f);
+        _runtime.Ui.ClickButton(_runtime.World.FindByName("Languages")!);
+        _runtime.Tick(1f / 60f);
+        _controller = LangController.instance!;
+        var labels = new List<LocalizedText>();
+        _runtime.World.FindComponents(labels);
+        if (labels.Count < 10) throw new InvalidOperationException($"only {labels.Count} labels on screen");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _runtime.Dispose();
+
+    [Benchmark]
+    public string Lookup() => _controller.GetText("menu_runner");
+
+    [Benchmark]
+    public void SwitchLanguage()
+    {
+        _russian = !_russian;
+        if (_russian) _controller.ChangeLangRUS();
+        else _controller.ChangeLangENG();
+    }
+}

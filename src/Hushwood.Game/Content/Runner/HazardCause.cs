@@ -1,0 +1,20 @@
+using Hushwood.Engine.Physics;
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.Localisation;
+
+namespace Hushwood.Game.Content.Runner;
+
+/// <summary>Tells the death screen what the runner ran into and how to pass it next time.</summary>
+internal sealed class HazardCause : Behaviour
+{
+    public LocalizedText? cause;
+    public string textID = "";
+
+    // The same test as the hazard's own: a shielded runner carries another tag and does not die.
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (cause is null || !other.GameObject.CompareTag("soldier")) return;
+        cause.textID = textID;
+        cause.ResetText();
+    }
+}

@@ -1,0 +1,20 @@
+using Hushwood.Engine.Physics;
+using Hushwood.Engine.Scenes;
+
+namespace Hushwood.Game.FirstPerson;
+
+/// <summary>Shows its scare while the player stands in the volume, every physics step, and hides it when the player leaves.</summary>
+public sealed class ontrigstay : Behaviour
+{
+    public GameObject? scrim;
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.GameObject.CompareTag("soldier")) scrim?.SetActive(true);
+    }
+
+    protected override void OnTriggerLeave(Collider other)
+    {
+        if (other.GameObject.CompareTag("soldier")) scrim?.SetActive(false);
+    }
+}

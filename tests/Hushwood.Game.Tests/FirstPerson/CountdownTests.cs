@@ -1,0 +1,91 @@
+using Hushwood.Engine.UI;
+using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Tests.Runner;
+
+namespace Hushwood.Game.Tests.FirstPerson;
+
+public class CountdownTests
+{
+    private const float Frame = 0.25f; // exact in binary, so the counters meet their bounds exactly
+
+    private sealed class Countdown : IDisposable
+    {
+        public Countdown(float minutes, float seconds)
+        {
+            Win = World.Create("Win");
+            Win.SetActive(false);
+            Minutes = World.Label();
+            Seconds = World.Label();
+            Timer = World.Add(new UI_timer { time_minutes = minutes, time_second = seconds, minutes = Minutes, second = Seconds, winecran = Win });
+        }
+
+        public RunnerWorld World { get; } = new();
+
+        public Engine.Scenes.GameObject Win { get; }
+
+        public Label Minutes { get; }
+
+        public Label Seconds { get; }
+
+        public UI_timer Timer { get; }
+
+        /// <summary>Frames until the win screen opens; -1 if it has not after <paramref name="limit"/>.</summary>
+        public int FramesToWin(int limit)
+        {
+            for (var frame = 1; frame <= limit; frame++)
+            {
+                World.Frames(1, Frame);
+                if (Win.ActiveSelf) return frame;
+            }
+            return -1;
+        }
+
+        public string Shown => $"{Minutes.Text}:{Seconds.Text}";
+
+        public void Dispose() => World.Dispose();
+    }
+
+    [Theory]
+    [InlineData(2f, 30f, 90f)] // S + (M - 1) × 60
+    [InlineData(1f, 45f, 45f)]
+    [InlineData(3f, 0f, 120f + Frame)] // a seconds counter at 0 closes a block in the first frame
+    [InlineData(3f, -5f, 120f + Frame)]
+    [InlineData(0f, 30f, Frame)] // minutes at 0: the first frame
+    [InlineData(-1f, 30f, -1f)] // never meets exactly 0
+    [InlineData(1.5f, 30f, -1f)]
+    public void The_win_screen_opens_after_the_seconds_and_the_minute_blocks_left(float minutes, float seconds, float expected)
+    {
+        using var countdown = new Countdown(minutes, seconds);
+
+        var frames = countdown.FramesToWin(limit: 2000);
+
+        Assert.Equal(expected, frames < 0 ? -1f : frames * Frame);
+        if (frames > 0) Assert.Equal(0f, countdown.World.Runtime.Clock.TimeScale);
+        else Assert.Equal(1f, countdown.World.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_labels_count_the_running_block_and_its_seconds_down_to_the_win_frame_then_rest_at_0_and_60()
+    {
+        using var countdown = new Countdown(2f, 30f);
+        countdown.World.Runtime.Tick(0f);
+        Assert.Equal("2:30", countdown.Shown);
+
+        var seen = new List<string>();
+        while (!countdown.Win.ActiveSelf)
+        {
+            countdown.World.Frames(1, Frame);
+            seen.Add(countdown.Shown);
+        }
+
+        Assert.Equal("2:30", seen[1]); // 29.5 rounds to the even 30
+        Assert.Equal("2:29", seen[3]);
+        Assert.Equal("2:28", seen[5]); // 28.5 rounds to the even 28
+        Assert.Contains("2:0", seen); // the block's last frame shows 0 before the counters roll
+        Assert.Contains("1:60", seen); // the first frame of the next block
+        Assert.Equal("1:0", seen[^1]); // the win frame: the minutes label still shows 1
+        countdown.World.Frames(2, Frame);
+        Assert.Equal("0:60", countdown.Shown); // time stopped behind the win screen
+        Assert.True(countdown.Win.ActiveSelf);
+    }
+}
