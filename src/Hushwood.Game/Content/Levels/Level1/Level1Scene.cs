@@ -3,6 +3,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
@@ -47,6 +48,7 @@ internal sealed class Level1Scene : ISceneBuilder
 
         var hud = ExplorationHud.Build(runtime);
         var rig = FirstPersonRig.Build(runtime, Level1Layout.PlayerStart, 0f, hud);
+        Level1Moods.Build(runtime, rig.Camera);
         hud.Flashlight.OnClick(logic.AddComponent(new Fonarik
         {
             fonar = rig.Flashlight,
@@ -57,8 +59,9 @@ internal sealed class Level1Scene : ISceneBuilder
         hud.Coins.GameObject.AddComponent(new Money { text_money = hud.Coins });
         hud.Keys.GameObject.AddComponent(new KeyUI { chisloKey = hud.Keys });
 
-        EndScreens.Win(runtime, "level1_win_title", "level1_win_line", next);
+        var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", next);
         PauseOverlay.Build(runtime);
+        Level1Enemies.Wire(runtime, rig, hud, win);
     }
 
     /// <summary>A few weak lights, so the rooms are dark but never black; the flashlight does the rest.</summary>
