@@ -26,8 +26,8 @@ internal sealed class PostChain : IDisposable
         if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings);
         var composite = _composites[(int)plan.Composite] ??= new PostShader(PostShaderSource.CompositeFor(plan.Composite), "composite");
         if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
-        SetComposite(composite, plan.Composite, profile, screenWidth, screenHeight, time);
         Raylib.BeginShaderMode(composite.Shader);
+        SetComposite(composite, plan.Composite, profile, screenWidth, screenHeight, time);
         DrawStretched(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }
