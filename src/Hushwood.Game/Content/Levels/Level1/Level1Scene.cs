@@ -59,8 +59,9 @@ internal sealed class Level1Scene : ISceneBuilder
         hud.Coins.GameObject.AddComponent(new Money { text_money = hud.Coins });
         hud.Keys.GameObject.AddComponent(new KeyUI { chisloKey = hud.Keys });
 
-        EndScreens.Win(runtime, "level1_win_title", "level1_win_line", next);
+        var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", next);
         PauseOverlay.Build(runtime);
+        Level1Enemies.Wire(runtime, rig, hud, win);
     }
 
     /// <summary>A few weak lights, so the rooms are dark but never black; the flashlight does the rest.</summary>
