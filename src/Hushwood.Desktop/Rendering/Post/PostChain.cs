@@ -25,8 +25,9 @@ internal sealed class PostChain : IDisposable
     {
         if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings);
         var composite = _composites[(int)plan.Composite] ??= new PostShader(PostShaderSource.CompositeFor(plan.Composite), "composite");
-        if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
+        // Samplers after BeginShaderMode: switching shaders flushes raylib's batch, which forgets them.
         Raylib.BeginShaderMode(composite.Shader);
+        if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
         SetComposite(composite, plan.Composite, profile, screenWidth, screenHeight, time);
         DrawStretched(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
