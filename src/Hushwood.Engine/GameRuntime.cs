@@ -31,6 +31,8 @@ namespace Hushwood.Engine;
 /// </summary>
 public sealed class GameRuntime : IDisposable
 {
+    private bool _wasPaused;
+
     public GameRuntime(RuntimeOptions options)
     {
         Log = options.Log ?? new EngineLog();
@@ -115,7 +117,11 @@ public sealed class GameRuntime : IDisposable
         World.ProcessRemovals();
         Scenes.ProcessPending();
         Input.EndFrame();
-        Store.Flush();
+        // Pausing is a natural moment to fold the journal in: the player may well quit from there.
+        var paused = Clock.TimeScale == 0f;
+        if (paused && !_wasPaused) Store.Checkpoint();
+        else Store.Flush();
+        _wasPaused = paused;
     }
 
     /// <summary>Flushes the store and closes it; the log stays with whoever made it.</summary>

@@ -15,4 +15,7 @@ internal static class ExitCodes
 
     /// <summary>A window was wanted but there is no display to open it on.</summary>
     public const int NoDisplay = 4;
+
+    /// <summary>Another running copy of the game uses the same save folder.</summary>
+    public const int SaveFolderInUse = 5;
 }

@@ -44,21 +44,13 @@ internal static class GameHost
             errors.WriteLine($"Hushwood: script error at {failure.Message}");
             return ExitCodes.ScriptFailed;
         }
-        try
-        {
-            return RunSession(options, catalog, script, errors);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Only opening the save folder gets here; the session reports its own failures.
-            errors.WriteLine($"Hushwood: cannot use the save folder: {e.Message}");
-            return ExitCodes.Crashed;
-        }
+        return RunSession(options, catalog, script, errors);
     }
 
     private static int RunSession(HostOptions options, Engine.Scenes.SceneCatalog catalog, InputScript? script, TextWriter errors)
     {
-        using var session = GameSession.Open(options, catalog);
+        using var session = GameSession.Open(options, catalog, errors);
+        if (session is null) return ExitCodes.SaveFolderInUse;
         var runtime = session.Runtime;
         // Ctrl+C or a polite kill ends the run like the game's own quit: last frame, dump, flush.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal(runtime));

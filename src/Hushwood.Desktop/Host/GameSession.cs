@@ -8,12 +8,15 @@ using Hushwood.Game.Content;
 
 namespace Hushwood.Desktop.Host;
 
-/// <summary>One run's runtime with its save folder, log file and save database.</summary>
+/// <summary>One run's runtime with its save folder, the folder's lock, the log file and the save database.</summary>
 internal sealed class GameSession : IDisposable
 {
-    private GameSession(string saveFolder, EngineLog log, GameRuntime runtime)
+    private readonly SaveFolderLock _folderLock;
+
+    private GameSession(string saveFolder, SaveFolderLock folderLock, EngineLog log, GameRuntime runtime)
     {
         SaveFolder = saveFolder;
+        _folderLock = folderLock;
         Log = log;
         Runtime = runtime;
     }
@@ -24,12 +27,23 @@ internal sealed class GameSession : IDisposable
 
     public GameRuntime Runtime { get; }
 
-    public static GameSession Open(HostOptions options, SceneCatalog catalog)
+    /// <summary>Opens the run's save folder; null, after saying so on <paramref name="errors"/> and in the log, when another running copy has it.</summary>
+    public static GameSession? Open(HostOptions options, SceneCatalog catalog, TextWriter errors)
     {
         var folder = Path.GetFullPath(options.SaveDir ?? SaveLocation.DefaultFolder(Environment.GetEnvironmentVariable));
-        Directory.CreateDirectory(folder);
+        TryCreateFolder(folder);
+        var folderLock = SaveFolderLock.TryTake(folder);
         var log = new EngineLog();
-        log.AttachFile(Path.Combine(folder, SaveLocation.LogFile));
+        log.AttachFile(Path.Combine(folder, SaveLocation.LogFile), rotates: folderLock is not null);
+        if (folderLock is null)
+        {
+            var message = $"the save folder {folder} is in use by another running copy of the game; close that one first, or give this one its own --save-dir";
+            log.Error(message);
+            errors.WriteLine($"Hushwood: {message}");
+            log.Dispose();
+            return null;
+        }
+        if (!folderLock.Held) log.Warning($"cannot lock the save folder {folder}; it is not writable, so nothing is saved there");
         var store = PersistentStore.Open(Path.Combine(folder, SaveLocation.DatabaseFile), log);
         var runtime = new GameRuntime(new RuntimeOptions(catalog) { Store = store, Log = log, Seed = options.EffectiveSeed });
         runtime.Ads = DesktopAdService.ForBuild(runtime);
@@ -39,13 +53,27 @@ internal sealed class GameSession : IDisposable
         runtime.Platform.Links = OutsideLinks.Resolve(Environment.GetEnvironmentVariable);
         GameContent.Install(runtime);
         log.Info($"save folder {folder}");
-        return new GameSession(folder, log, runtime);
+        return new GameSession(folder, folderLock, log, runtime);
     }
 
-    /// <summary>Flushes and closes the store, then the log.</summary>
+    /// <summary>Flushes and closes the store, then the log, and lets the folder go last.</summary>
     public void Dispose()
     {
         Runtime.Dispose();
         Log.Dispose();
+        _folderLock.Dispose();
+    }
+
+    /// <summary>A folder that cannot be made is left to the store and the log, which both carry on without it.</summary>
+    private static void TryCreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Reported by whichever of them fails first.
+        }
     }
 }

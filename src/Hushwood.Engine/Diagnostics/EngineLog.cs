@@ -1,16 +1,30 @@
+using System.Text;
+
 namespace Hushwood.Engine.Diagnostics;
 
 /// <summary>
 /// The engine log: plain text lines to standard output and, when a file is attached, to that
-/// file. Lines are flushed as they are written so a killed process loses nothing it logged.
+/// file. Lines are flushed as they are written so a killed process loses nothing it logged. The
+/// file never stops the game: one it cannot write (a read-only folder, a full disk) is dropped
+/// with one line saying so, and the lines go on to standard output. Past
+/// <see cref="RotateBytes"/> the file moves to <c>NAME.1</c> and a fresh one begins.
 /// </summary>
 public sealed class EngineLog : IDisposable
 {
+    public const int RecentCapacity = 256;
+
+    /// <summary>Size past which the file is rotated, so it stays small on any disk.</summary>
+    public const long RotateBytes = 1 << 20;
+
     private readonly object _gate = new();
     private readonly List<string> _recent = new();
     private StreamWriter? _file;
+    private string? _path;
+    private bool _rotates;
+    private long _fileBytes;
+    private bool _fileLost;
 
-    /// <summary>Whether lines are echoed to standard output (tests turn it off).</summary>
+    /// <summary>Whether lines are echoed to standard output (tests turn it off). A lost file turns it back on.</summary>
     public bool EchoToConsole { get; set; } = true;
 
     /// <summary>The last lines written, newest last, bounded so a long session cannot grow it.</summary>
@@ -19,17 +33,32 @@ public sealed class EngineLog : IDisposable
         get { lock (_gate) return _recent.ToArray(); }
     }
 
-    public const int RecentCapacity = 256;
-
-    /// <summary>Appends every later line to <paramref name="path"/>, creating its folder.</summary>
-    public void AttachFile(string path)
+    /// <summary>
+    /// Appends every later line to <paramref name="path"/>, creating its folder. With
+    /// <paramref name="rotates"/> off the file is only appended to (a second copy of the game must
+    /// not move the running copy's log away). False, after one line, when the file cannot be opened.
+    /// </summary>
+    public bool AttachFile(string path, bool rotates = true)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            CloseFile();
+            _path = path;
+            _rotates = rotates;
+            _fileLost = false;
+            try
+            {
+                var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+                if (rotates && File.Exists(path) && new FileInfo(path).Length > RotateBytes) Rotate(path);
+                OpenFile(path);
+                return true;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                LoseFile(error);
+                return false;
+            }
         }
     }
 
@@ -41,21 +70,77 @@ public sealed class EngineLog : IDisposable
 
     private void Write(string line)
     {
+        bool echo;
         lock (_gate)
         {
-            if (_recent.Count == RecentCapacity) _recent.RemoveAt(0);
-            _recent.Add(line);
-            _file?.WriteLine(line);
+            Remember(line);
+            WriteToFile(line);
+            echo = EchoToConsole || _fileLost;
         }
-        if (EchoToConsole) Console.WriteLine(line);
+        if (echo) Console.WriteLine(line);
+    }
+
+    private void Remember(string line)
+    {
+        if (_recent.Count == RecentCapacity) _recent.RemoveAt(0);
+        _recent.Add(line);
+    }
+
+    private void WriteToFile(string line)
+    {
+        if (_file is null || _path is null) return;
+        try
+        {
+            var bytes = Encoding.UTF8.GetByteCount(line) + 1;
+            if (_rotates && _fileBytes + bytes > RotateBytes)
+            {
+                CloseFile();
+                Rotate(_path);
+                OpenFile(_path);
+            }
+            _file!.WriteLine(line);
+            _fileBytes += bytes;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            LoseFile(error);
+        }
+    }
+
+    private void OpenFile(string path)
+    {
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        _fileBytes = stream.Length;
+        _file = new StreamWriter(stream) { AutoFlush = true };
+    }
+
+    private static void Rotate(string path) => File.Move(path, path + ".1", overwrite: true);
+
+    /// <summary>Stops writing the file for good and says so once, on standard output.</summary>
+    private void LoseFile(Exception error)
+    {
+        CloseFile();
+        _fileLost = true;
+        var line = $"warning: cannot write the log file {_path} ({error.Message}); the log goes to standard output only";
+        Remember(line);
+        Console.WriteLine(line);
+    }
+
+    private void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Whatever was still buffered could not be written either; the lines went to the console.
+        }
+        _file = null;
     }
 
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+        lock (_gate) CloseFile();
     }
 }

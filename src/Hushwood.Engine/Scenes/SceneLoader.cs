@@ -41,7 +41,7 @@ public sealed class SceneLoader
         _runtime.RenderSettings.Reset(); // lighting and fog belong to the scene
         _runtime.Navigation.Clear(); // and so does the walkable layout
         builder.Build(_runtime);
-        _runtime.Store.Flush();
+        _runtime.Store.Checkpoint();
         _runtime.Log.Info($"scene {buildIndex} ({builder.Name}) loaded");
         Loaded?.Invoke(buildIndex);
         return true;

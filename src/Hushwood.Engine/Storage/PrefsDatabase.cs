@@ -11,6 +11,8 @@ internal sealed class PrefsDatabase : IDisposable
 {
     private const int CorruptErrorCode = 11;
     private const int NotADatabaseErrorCode = 26;
+    private const int JournalSizeLimit = 256 * 1024;
+    private static readonly string[] JournalSuffixes = ["-wal", "-journal"];
 
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL, value)";
@@ -40,18 +42,20 @@ internal sealed class PrefsDatabase : IDisposable
     /// Opens (or creates) the file, checks it and reads every row into <paramref name="values"/>.
     /// A damaged file surfaces as a <see cref="SqliteException"/> for which <see cref="IsDamage"/> holds.
     /// </summary>
-    public static PrefsDatabase Open(string path, Dictionary<string, StoredValue> values)
+    public static PrefsDatabase Open(string path, Dictionary<string, StoredValue> values, ICollection<string> unreadable)
     {
-        var connection = new SqliteConnection(ConnectionString(path));
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         try
         {
             connection.Open();
-            // The first statement is the check: ordinary queries pass over a scribbled page.
-            if (!PassesQuickCheck(connection)) throw Damaged("integrity check failed");
-            // Checked before anything is written, so a file moved aside stays as it was found.
-            if (!HasUsableTable(connection)) throw Damaged("prefs table has an unexpected shape");
-            Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; " + CreateTable);
-            ReadRows(connection, values);
+            // Can this copy write at all? Asked without waiting: a file another program holds
+            // must not stall the start while the driver retries.
+            ExecuteRaw(connection, "BEGIN IMMEDIATE");
+            ExecuteRaw(connection, "ROLLBACK");
+            Check(connection);
+            // Bounded so a nearly full disk is not filled by the journal.
+            Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA journal_size_limit=" + JournalSizeLimit + "; " + CreateTable);
+            ReadRows(connection, values, unreadable);
             return new PrefsDatabase(connection);
         }
         catch
@@ -60,6 +64,28 @@ internal sealed class PrefsDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// Reads every row of a file this copy cannot write, without changing it. A file that cannot
+    /// even be read in place (held exclusively by another program, or a journal that needs a
+    /// recovery the folder does not allow) is read from a copy of it and its journal.
+    /// </summary>
+    public static void ReadOnly(string path, Dictionary<string, StoredValue> values, ICollection<string> unreadable)
+    {
+        try
+        {
+            ReadFile(path, SqliteOpenMode.ReadOnly, values, unreadable);
+        }
+        catch (SqliteException error) when (!IsDamage(error))
+        {
+            values.Clear();
+            unreadable.Clear();
+            ReadCopy(path, values, unreadable);
+        }
+    }
+
+    /// <summary>Folds the journal into the file and cuts the journal back; skipped without waiting when busy.</summary>
+    public void Checkpoint() => ExecuteRaw(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
 
     /// <summary>Whether the error means the file itself is broken, as opposed to unreachable.</summary>
     public static bool IsDamage(SqliteException error) =>
@@ -108,18 +134,65 @@ internal sealed class PrefsDatabase : IDisposable
     private static object DatabaseValue(StoredValue value) =>
         value.Kind == StoredValueKind.Float && float.IsNaN(value.Float) ? DBNull.Value : value.Boxed();
 
-    private void ExecuteRaw(string sql)
+    private void ExecuteRaw(string sql) => ExecuteRaw(_connection, sql);
+
+    /// <summary>Runs without the driver's busy retries: a busy file answers at once.</summary>
+    private static void ExecuteRaw(SqliteConnection connection, string sql)
     {
-        var handle = _connection.Handle;
+        var handle = connection.Handle;
         SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(handle, sql), handle);
     }
 
-    private static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    /// <summary>Whether the file passes the check and holds the prefs table; a damaged one throws.</summary>
+    private static bool Check(SqliteConnection connection)
+    {
+        // The first real statement is the check: ordinary queries pass over a scribbled page.
+        if (!PassesQuickCheck(connection)) throw Damaged("integrity check failed");
+        // Checked before anything is written, so a file moved aside stays as it was found.
+        return TableShape(connection) switch
+        {
+            TablePresence.Usable => true,
+            TablePresence.Absent => false,
+            _ => throw Damaged("prefs table has an unexpected shape"),
+        };
+    }
+
+    private static void ReadFile(string path, SqliteOpenMode mode, Dictionary<string, StoredValue> values, ICollection<string> unreadable)
+    {
+        using var connection = new SqliteConnection(ConnectionString(path, mode));
+        connection.Open();
+        ExecuteRaw(connection, "SELECT count(*) FROM sqlite_master");
+        if (Check(connection)) ReadRows(connection, values, unreadable);
+    }
+
+    private static void ReadCopy(string path, Dictionary<string, StoredValue> values, ICollection<string> unreadable)
+    {
+        var folder = Directory.CreateTempSubdirectory("hushwood-save-").FullName;
+        try
+        {
+            var copy = Path.Combine(folder, Path.GetFileName(path));
+            File.Copy(path, copy);
+            foreach (var suffix in JournalSuffixes)
+            {
+                if (File.Exists(path + suffix)) File.Copy(path + suffix, copy + suffix);
+            }
+            // Read-write, so SQLite may replay or roll back the copied journal into the copy.
+            ReadFile(copy, SqliteOpenMode.ReadWrite, values, unreadable);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
-        Mode = SqliteOpenMode.ReadWriteCreate,
+        Mode = mode,
         // One long-lived connection; closing it must really release the file.
         Pooling = false,
+        // The driver's own wait for a busy file, in whole seconds; the start never waits longer.
+        DefaultTimeout = 1,
     }.ToString();
 
     private static bool PassesQuickCheck(SqliteConnection connection)
@@ -132,28 +205,42 @@ internal sealed class PrefsDatabase : IDisposable
         return rows is ["ok"];
     }
 
-    /// <summary>No prefs table yet, or one with exactly our columns.</summary>
-    private static bool HasUsableTable(SqliteConnection connection)
+    private enum TablePresence
+    {
+        Absent,
+        Usable,
+        Foreign,
+    }
+
+    /// <summary>No prefs table yet, one with exactly our columns, or something else under that name.</summary>
+    private static TablePresence TableShape(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid";
         using var reader = command.ExecuteReader();
         var columns = new List<string>();
         while (reader.Read()) columns.Add(reader.GetInt32(1) == 1 ? reader.GetString(0) + "*" : reader.GetString(0));
-        return columns is [] or ["key*", "type", "value"];
+        return columns switch
+        {
+            [] => TablePresence.Absent,
+            ["key*", "type", "value"] => TablePresence.Usable,
+            _ => TablePresence.Foreign,
+        };
     }
 
-    private static void ReadRows(SqliteConnection connection, Dictionary<string, StoredValue> values)
+    private static void ReadRows(SqliteConnection connection, Dictionary<string, StoredValue> values, ICollection<string> unreadable)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, type, value FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            // A row this code did not write (null key, unknown type) is left out: its reader gets
-            // the default and the next write of that key replaces the row.
-            if (reader.IsDBNull(0) || reader.IsDBNull(1)) continue;
-            if (Convert(reader.GetString(1), reader.GetValue(2)) is { } value) values[reader.GetString(0)] = value;
+            // A row this code did not write (null key, unknown type, a value of another type) is
+            // left out: its reader gets the default and the next write of that key replaces the row.
+            if (reader.IsDBNull(0)) continue;
+            var key = reader.GetString(0);
+            if (!reader.IsDBNull(1) && Convert(reader.GetString(1), reader.GetValue(2)) is { } value) values[key] = value;
+            else unreadable.Add(key);
         }
     }
 

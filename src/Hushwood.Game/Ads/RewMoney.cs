@@ -25,11 +25,11 @@ public sealed class RewMoney : Behaviour, IAdHook
 
     public void TextReward()
     {
-        if (Money.instance is { } wallet) wallet.money += GiftReward;
+        if (Money.instance is { } wallet) wallet.money = Saturating.Add(wallet.money, GiftReward);
     }
 
     public void OnVideoWatched(double amount, string name)
     {
-        if (Money.instance is { } wallet) wallet.money += VideoReward;
+        if (Money.instance is { } wallet) wallet.money = Saturating.Add(wallet.money, VideoReward);
     }
 }

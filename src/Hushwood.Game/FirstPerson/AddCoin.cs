@@ -12,7 +12,7 @@ public sealed class AddCoin : Interactive
 
     public override void Interact()
     {
-        if (Money.instance is { } balance) balance.money += Value;
+        if (Money.instance is { } balance) balance.money = Saturating.Add(balance.money, Value);
         GameObject.Remove();
         PickupSound.Play(aud, GameObject);
     }

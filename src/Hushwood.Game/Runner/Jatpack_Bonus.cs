@@ -9,11 +9,15 @@ namespace Hushwood.Game.Runner;
 /// The jetpack: a spent charge flies the rig high and fast while its gauge drains, and after
 /// landing leaves the player tagged "Floor" for a grace of 2.5 seconds before hazards count again.
 /// </summary>
-public sealed class Jatpack_Bonus : Behaviour
+public sealed class Jatpack_Bonus : Behaviour, IBonusCharges
 {
     public int kol;
     public float dlit;
     public bool active;
+
+    int IBonusCharges.Charges => kol;
+
+    bool IBonusCharges.Running => active;
     public Animator? anim;
     public Animator? anim_cam;
     public RunCamera? runCam;

@@ -18,7 +18,7 @@ public sealed class MoneyPlus : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (!GenerationLVL.IsPlayer(other.GameObject)) return;
-        if (Money.instance is { } holder) holder.money += xx;
+        if (Money.instance is { } holder) holder.money = Saturating.Add(holder.money, xx);
         aud?.Play();
     }
 }

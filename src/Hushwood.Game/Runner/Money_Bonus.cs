@@ -5,11 +5,15 @@ using Hushwood.Engine.UI;
 namespace Hushwood.Game.Runner;
 
 /// <summary>Double coins: while a spent charge drains its gauge, every runner coin counts twice.</summary>
-public sealed class Money_Bonus : Behaviour
+public sealed class Money_Bonus : Behaviour, IBonusCharges
 {
     public int kol;
     public float dlit;
     public bool active;
+
+    int IBonusCharges.Charges => kol;
+
+    bool IBonusCharges.Running => active;
     public int xx;
     public Label? text_ui;
     public UiImage? dl;

@@ -37,7 +37,7 @@ public sealed class Ochki : Behaviour
             if (speednabor > speed)
             {
                 speednabor = 0f;
-                ochki += 1;
+                ochki = Saturating.Add(ochki, 1);
             }
         }
         _score.Show(ochki_text, ochki);

@@ -5,11 +5,15 @@ using Hushwood.Engine.UI;
 namespace Hushwood.Game.Runner;
 
 /// <summary>Super jump: while a spent charge drains its gauge, the super-jump button stands in for the jump button.</summary>
-public sealed class Pryzhok_Bonus : Behaviour
+public sealed class Pryzhok_Bonus : Behaviour, IBonusCharges
 {
     public int kol;
     public float dlit;
     public bool active;
+
+    int IBonusCharges.Charges => kol;
+
+    bool IBonusCharges.Running => active;
     public GameObject? button1;
     public GameObject? button2s;
     public Label? text_ui;

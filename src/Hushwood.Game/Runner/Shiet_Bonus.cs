@@ -5,11 +5,15 @@ using Hushwood.Engine.UI;
 namespace Hushwood.Game.Runner;
 
 /// <summary>The shield: while a spent charge drains its gauge the player is tagged "Floor", so hazards let it pass.</summary>
-public sealed class Shiet_Bonus : Behaviour
+public sealed class Shiet_Bonus : Behaviour, IBonusCharges
 {
     public int kol;
     public float dlit;
     public bool active;
+
+    int IBonusCharges.Charges => kol;
+
+    bool IBonusCharges.Running => active;
     public GameObject? controller;
     public GameObject? shit_obj;
     public Label? text_ui;

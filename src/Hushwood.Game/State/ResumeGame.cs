@@ -13,8 +13,9 @@ public sealed class ResumeGame : Behaviour
 
     public void StartButton()
     {
-        // Indices below 2 are the menu and the runner: no level reached yet.
-        if (saveIndex >= 2)
+        // Indices below 2 are the menu and the runner: no level reached yet. An index that names
+        // no scene (a save from another build, a damaged row) would resume into nothing.
+        if (saveIndex >= 2 && Runtime.Scenes.Catalog.TryGet(saveIndex, out _))
         {
             resumeGame?.SetActive(true);
             newGame?.SetActive(false);

@@ -254,7 +254,7 @@ public class RunnerSceneTests
     internal static SceneHarness NewRun() => NewRun(out _);
 
     /// <summary>The runner scene with the tutorial already seen, past its countdown.</summary>
-    private static SceneHarness NewRun(out ScriptedAdService ads)
+    internal static SceneHarness NewRun(out ScriptedAdService ads)
     {
         var store = PersistentStore.InMemory();
         store.SetInt("obuch", 1);
@@ -267,7 +267,7 @@ public class RunnerSceneTests
         return harness;
     }
 
-    private static void Press(SceneHarness harness, Key key)
+    internal static void Press(SceneHarness harness, Key key)
     {
         harness.Runtime.Input.SetKey(key, true);
         harness.Step();

@@ -116,6 +116,25 @@ public class ScoreAndCoinsTests
     }
 
     [Fact]
+    public void Coins_and_points_stop_at_the_largest_number_instead_of_wrapping()
+    {
+        using var world = new RunnerWorld();
+        world.Runtime.Store.SetInt("money", int.MaxValue);
+        var balance = world.Add(new Money());
+        world.Add(new Money_Bonus());
+        var score = world.Add(new Ochki { ochki = int.MaxValue, speed = 0f });
+        var coin = world.Volume(new MoneyPlus());
+        world.Frames(1);
+
+        world.Enter(coin, "soldier");
+        world.Frames(3);
+
+        Assert.Equal(int.MaxValue, balance.money);
+        Assert.Equal(int.MaxValue, world.Runtime.Store.GetInt("money"));
+        Assert.Equal(int.MaxValue, score.ochki);
+    }
+
+    [Fact]
     public void A_coin_keeps_counting_until_something_hides_it_and_its_hider_takes_it_away_at_once()
     {
         using var world = new RunnerWorld();

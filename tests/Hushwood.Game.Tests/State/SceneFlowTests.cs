@@ -14,8 +14,10 @@ public class SceneFlowTests
     [InlineData(0, "new")]
     [InlineData(1, "new")]
     [InlineData(2, "resume")]
-    [InlineData(5, "resume")]
-    public void The_menu_offers_resume_only_from_level_two(int? saved, string expected)
+    [InlineData(3, "resume")]
+    [InlineData(99, "new")] // names no scene: resuming would fail
+    [InlineData(-7, "new")]
+    public void The_menu_offers_resume_only_from_level_two_and_only_to_a_scene_that_exists(int? saved, string expected)
     {
         using var harness = new SceneHarness(FlowCatalog());
         if (saved is { } index) harness.Runtime.Store.SetInt("savesGame", index);

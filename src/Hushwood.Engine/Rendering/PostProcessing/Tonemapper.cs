@@ -6,7 +6,7 @@ public enum Tonemapper
     /// <summary>Values are clipped at 1.</summary>
     None = 0,
 
-    /// <summary>A filmic curve with a fixed toe and shoulder that also desaturates the highlights slightly.</summary>
+    /// <summary>A fixed filmic curve with a soft toe and shoulder, per channel x: x (2.51x + 0.03) / (x (2.43x + 0.59) + 0.14), clipped to 0..1.</summary>
     Filmic = 1,
 
     /// <summary>

@@ -7,6 +7,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
+using Key = Hushwood.Engine.Input.Key;
 
 namespace Hushwood.Game.Content.Levels;
 

@@ -53,6 +53,16 @@ public static class PostFxLooks
         return profile;
     }
 
+    /// <summary>Indoors at night with a flashlight: a closer vignette, more grain, a soft glare round lights.</summary>
+    public static PostProcessingProfile Exploration()
+    {
+        var profile = Night();
+        profile.Vignette.Settings = profile.Vignette.Settings with { Intensity = 0.38f, Smoothness = 0.4f };
+        profile.Grain.Settings = profile.Grain.Settings with { Intensity = 0.2f };
+        profile.Bloom.Settings = profile.Bloom.Settings with { Intensity = 0.3f, Threshold = 0.85f };
+        return profile;
+    }
+
     /// <summary>A damp cellar: heavy grain, colour drained, darker, the edges closing in.</summary>
     public static void Cellar(PostProcessVolume zone, PostProcessingProfile around)
     {

@@ -27,22 +27,22 @@ internal static class RunnerHud
         BuildNumbers(canvas, score, balance, doubling);
         var lanes = BuildLaneButtons(canvas, rig);
         var actionSize = new Vector2(210f, 150f);
-        UiKit.TextButton(canvas, "SlideButton", "runner_slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down);
-        var jump = UiKit.TextButton(canvas, "JumpButton", "runner_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.jump, Key.W, Key.Up, Key.Space);
-        var super = UiKit.TextButton(canvas, "SuperJumpButton", "runner_super_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.sjump, Key.W, Key.Up, Key.Space, Key.Q);
+        UiKit.TextButton(canvas, "SlideButton", "runner_slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down).WithKeyHint();
+        var jump = UiKit.TextButton(canvas, "JumpButton", "runner_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.jump, Key.Space, Key.W, Key.Up).WithKeyHint();
+        var super = UiKit.TextButton(canvas, "SuperJumpButton", "runner_super_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.sjump, Key.Space, Key.W, Key.Up, Key.Q).WithKeyHint();
         super.NormalColor = new Color(0.08f, 0.3f, 0.12f, 0.9f);
         super.GameObject.SetActive(false);
         superJump.button1 = jump.GameObject;
         superJump.button2s = super.GameObject;
 
-        var jet = BonusSlot(canvas, "JetpackButton", "runner_bonus_jetpack", -285f, jetpack.ACTIVE_BONUS, Key.Digit1, new Color(1f, 0.5f, 0.15f));
+        var jet = BonusSlot(canvas, "JetpackButton", "runner_bonus_jetpack", -285f, jetpack, jetpack.ACTIVE_BONUS, Key.Digit1, new Color(1f, 0.5f, 0.15f));
         (jetpack.text_ui, jetpack.dl, jetpack.ik) = jet;
-        var coins = BonusSlot(canvas, "DoubleCoinsButton", "runner_bonus_coins", -95f, doubling.ACTIVE_BONUS, Key.Digit2, Gold);
+        var coins = BonusSlot(canvas, "DoubleCoinsButton", "runner_bonus_coins", -95f, doubling, doubling.ACTIVE_BONUS, Key.Digit2, Gold);
         (doubling.text_ui, doubling.dl) = (coins.Count, coins.Gauge);
         coins.Icon.SetActive(false);
-        var leap = BonusSlot(canvas, "SuperJumpBonusButton", "runner_bonus_super", 95f, superJump.ACTIVE_BONUS, Key.Digit3, new Color(0.4f, 1f, 0.5f));
+        var leap = BonusSlot(canvas, "SuperJumpBonusButton", "runner_bonus_super", 95f, superJump, superJump.ACTIVE_BONUS, Key.Digit3, new Color(0.4f, 1f, 0.5f));
         (superJump.text_ui, superJump.dl, superJump.ik) = leap;
-        var ward = BonusSlot(canvas, "ShieldButton", "runner_bonus_shield", 285f, shield.ACTIVE_BONUS, Key.Digit4, new Color(0.4f, 0.7f, 1f));
+        var ward = BonusSlot(canvas, "ShieldButton", "runner_bonus_shield", 285f, shield, shield.ACTIVE_BONUS, Key.Digit4, new Color(0.4f, 0.7f, 1f));
         (shield.text_ui, shield.dl, shield.ui_ik) = ward;
         return lanes;
     }
@@ -53,7 +53,7 @@ internal static class RunnerHud
         Caption(canvas, "ScoreCaption", "runner_score", topLeft, new Vector2(40f, -40f));
         score.ochki_text = Number(canvas, "Score", topLeft, new Vector2(40f, -105f), 78f, UiPalette.Text);
         Caption(canvas, "BestCaption", "runner_best", topLeft, new Vector2(40f, -170f));
-        score.ochki_rec_txt = Number(canvas, "BestScore", topLeft, new Vector2(150f, -170f), 40f, UiPalette.DimText);
+        score.ochki_rec_txt = Number(canvas, "BestScore", topLeft, new Vector2(200f, -170f), 40f, UiPalette.DimText);
 
         var topRight = new Vector2(1f, 1f);
         var coin = UiRect.Create(canvas, "CoinIcon", topRight, new Vector2(-470f, -80f), new Vector2(54f, 54f), Centre);
@@ -72,10 +72,10 @@ internal static class RunnerHud
         var leftSpot = new Vector2(170f, 170f);
         var rightSpot = new Vector2(-170f, 170f);
         var bottomRight = new Vector2(1f, 0f);
-        var left = UiKit.SymbolButton(canvas, "LeftButton", "<", Vector2.Zero, leftSpot, size, rig.left, Key.A, Key.Left);
-        var right = UiKit.SymbolButton(canvas, "RightButton", ">", bottomRight, rightSpot, size, rig.right, Key.D, Key.Right);
-        var backL = UiKit.SymbolButton(canvas, "BackLButton", ">", bottomRight, rightSpot, size, rig.backL, Key.D, Key.Right).GameObject;
-        var backR = UiKit.SymbolButton(canvas, "BackRButton", "<", Vector2.Zero, leftSpot, size, rig.backR, Key.A, Key.Left).GameObject;
+        var left = UiKit.SymbolButton(canvas, "LeftButton", "<", Vector2.Zero, leftSpot, size, rig.left, Key.A, Key.Left).WithKeyHint();
+        var right = UiKit.SymbolButton(canvas, "RightButton", ">", bottomRight, rightSpot, size, rig.right, Key.D, Key.Right).WithKeyHint();
+        var backL = UiKit.SymbolButton(canvas, "BackLButton", ">", bottomRight, rightSpot, size, rig.backL, Key.D, Key.Right).WithKeyHint().GameObject;
+        var backR = UiKit.SymbolButton(canvas, "BackRButton", "<", Vector2.Zero, leftSpot, size, rig.backR, Key.A, Key.Left).WithKeyHint().GameObject;
         // In the middle lane both sides show; from an outer lane only the way back does.
         GameObject[] middle = [left.GameObject, right.GameObject];
         left.OnClick(canvas.AddComponent(new ScreenSwitch { hide = middle, show = [backL] }).Switch);
@@ -87,15 +87,18 @@ internal static class RunnerHud
         return new LaneButtons(left.GameObject, right.GameObject, backL, backR);
     }
 
-    private static (Label Count, UiImage Gauge, GameObject Icon) BonusSlot(GameObject canvas, string name, string captionId, float x, Action spend, Key key, Color tint)
+    private static (Label Count, UiImage Gauge, GameObject Icon) BonusSlot(GameObject canvas, string name, string captionId, float x, IBonusCharges bonus, Action spend, Key key, Color tint)
     {
         var button = UiKit.TextButton(canvas, name, captionId, new Vector2(0.5f, 0f), new Vector2(x, 110f), new Vector2(160f, 160f), spend, key);
         var text = button.GameObject.GetComponentInChildren<Label>()!;
         text.FontSize = 30f;
         text.Color = tint;
         var count = UiKit.Readout(button.GameObject, "Count", "0", new Vector2(1f, 1f), new Vector2(-26f, -24f), new Vector2(60f, 40f), 32f);
+        var track = UiRect.Create(button.GameObject, "GaugeTrack", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(128f, 12f), new Vector2(0.5f, 0.5f));
+        track.GameObject.AddComponent(new UiImage { Color = tint.WithAlpha(0.18f), CornerRadius = 5f });
         var bar = UiRect.Create(button.GameObject, "Gauge", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(128f, 12f), new Vector2(0.5f, 0.5f));
         var gauge = bar.GameObject.AddComponent(new UiImage { Color = tint, FillMethod = FillMethod.Horizontal, CornerRadius = 5f });
+        button.GameObject.AddComponent(new BonusSlotLook { bonus = bonus, gauge = gauge });
         var icon = UiRect.Create(button.GameObject, "ActiveIcon", new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(40f, 40f), Centre);
         icon.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse, Color = tint, OutlineColor = Color.White });
         icon.GameObject.SetActive(false);

@@ -19,7 +19,8 @@ internal static class RunnerScreens
     public static GamingStart Countdown(GameRuntime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "Countdown", 10);
-        var number = UiKit.Readout(canvas, "CountdownNumber", "3", Centre, new Vector2(0f, 60f), new Vector2(600f, 300f), 260f);
+        // High over the road, clear of the runner.
+        var number = UiKit.Readout(canvas, "CountdownNumber", "3", new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(600f, 300f), 220f);
         number.Color = UiPalette.Accent;
         return canvas.AddComponent(new GamingStart { text_timer = number });
     }
@@ -46,7 +47,8 @@ internal static class RunnerScreens
     /// <summary>The death screen: the score, the respawn offer with its draining gauge and video button, and the ways out.</summary>
     public static (GameObject Screen, timer_v Offer, LocalizedText Cause) Death(GameRuntime runtime, Ochki score, AdsRespawn ads)
     {
-        var canvas = UiKit.Canvas(runtime, "DeathScreen", 20);
+        // Above the pause overlay, so Escape here does not open a pause menu over the death.
+        var canvas = UiKit.Canvas(runtime, "DeathScreen", PauseOverlay.SortOrder + 10);
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "DeathVeil", 0.5f);
         veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.12f, 0.0f, 0.01f, 0.55f);
@@ -59,17 +61,20 @@ internal static class RunnerScreens
         line.Color = UiPalette.DimText;
         score.ochki_dubl = UiKit.Readout(canvas, "DeathScore", "0", new Vector2(0.5f, 0.64f), new Vector2(90f, 0f), new Vector2(300f, 80f), 64f);
 
-        var offer = UiKit.Panel(canvas, "RespawnOffer", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(820f, 270f)).GameObject;
-        UiKit.Text(offer, "OfferText", "runner_offer", Centre, new Vector2(0f, 85f), new Vector2(760f, 60f), 48f);
-        var bar = UiRect.Create(offer, "OfferGauge", Centre, new Vector2(0f, 25f), new Vector2(700f, 18f), Centre);
+        var offer = UiKit.Panel(canvas, "RespawnOffer", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(820f, 300f)).GameObject;
+        UiKit.Text(offer, "OfferText", "runner_offer", Centre, new Vector2(0f, 100f), new Vector2(760f, 60f), 48f);
+        var bar = UiRect.Create(offer, "OfferGauge", Centre, new Vector2(0f, 45f), new Vector2(700f, 18f), Centre);
         var gauge = bar.GameObject.AddComponent(new UiImage { Color = UiPalette.Accent, FillMethod = FillMethod.Horizontal, CornerRadius = 8f });
         var timer = bar.GameObject.AddComponent(new timer_v { vozr = offer, imagg = gauge });
-        var watch = UiKit.TextButton(offer, "RespawnAdButton", "runner_offer_watch", Centre, new Vector2(0f, -70f), new Vector2(640f, 96f), ads.ShowRewardAds);
-        offer.AddComponent(new RespawnOfferGate { button = watch });
+        var watch = UiKit.TextButton(offer, "RespawnAdButton", "runner_offer_watch", Centre, new Vector2(0f, -40f), new Vector2(640f, 96f), ads.ShowRewardAds);
+        var noVideo = UiKit.Text(offer, "NoVideoLine", "runner_offer_no_video", Centre, new Vector2(0f, -118f), new Vector2(760f, 36f), 28f);
+        noVideo.Color = UiPalette.DimText;
+        var gate = offer.AddComponent(new RespawnOfferGate { button = watch, noVideo = noVideo.GameObject });
 
         var again = runtime.World.Create("RestartLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Runner });
         var menu = runtime.World.Create("MenuLoader", canvas).AddComponent(new LoadLVL { index = GameScenes.Menu });
-        UiKit.TextButton(canvas, "RestartButton", "runner_again", new Vector2(0.5f, 0.25f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD).IsDefault = true;
+        gate.restart = UiKit.TextButton(canvas, "RestartButton", "runner_again", new Vector2(0.5f, 0.25f), new Vector2(-260f, 0f), new Vector2(460f, 100f), again.buttonLOAD);
+        gate.restart.IsDefault = true;
         UiKit.TextButton(canvas, "DeathMenuButton", "runner_to_menu", new Vector2(0.5f, 0.25f), new Vector2(260f, 0f), new Vector2(460f, 100f), menu.buttonLOAD);
         canvas.SetActive(false);
         return (canvas, timer, cause.GameObject.GetComponent<LocalizedText>()!);

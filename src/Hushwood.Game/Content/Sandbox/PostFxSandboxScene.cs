@@ -39,7 +39,7 @@ internal sealed class PostFxSandboxScene : ISceneBuilder
         for (var i = 0; i < 6; i++)
         {
             var z = -6f + i * 6f;
-            var side = i % 2 == 0 ? -2.2f : 2.2f;
+            var side = i % 2 == 0 ? -2.8f : 2.8f;
             SceneKit.Prop(runtime, null, "Post" + i, MeshPrimitives.Box(new Vector3(0.12f, 2.2f, 0.12f)), stone, new Vector3(side, 1.1f, z));
             SceneKit.Prop(runtime, null, "Lamp" + i, MeshPrimitives.Box(new Vector3(0.3f, 0.4f, 0.3f)), glass, new Vector3(side, 2.4f, z));
             SceneKit.Light(runtime, null, "LampLight" + i, new Vector3(side, 2.3f, z), new Color(1f, 0.68f, 0.36f), 1.6f, 8f);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Localisation;
 
 namespace Hushwood.Game.Content.Sandbox;
 
@@ -78,29 +79,31 @@ internal sealed class UiSandboxReadout : Behaviour
         if (_shownStick != (joystick.magnitude, joystick.Direction))
         {
             _shownStick = (joystick.magnitude, joystick.Direction);
-            stickText.Text = Format($"Стик / stick: {joystick.magnitude:0.00}  ({joystick.Horizontal:+0.00;-0.00}, {joystick.Vertical:+0.00;-0.00})");
+            stickText.Text = Line("sandbox_readout_stick", $"{joystick.magnitude:0.00}  ({joystick.Horizontal:+0.00;-0.00}, {joystick.Vertical:+0.00;-0.00})");
         }
         if (_shownLook != _lookTotal)
         {
             _shownLook = _lookTotal;
-            lookText.Text = Format($"Обзор / look: {_lookTotal.X:0} px, {_lookTotal.Y:0} px");
+            lookText.Text = Line("sandbox_readout_look", $"{_lookTotal.X:0}, {_lookTotal.Y:0}");
         }
         if (_shownSlider != slider.Value)
         {
             _shownSlider = slider.Value;
-            sliderText.Text = Format($"Громкость / volume: {slider.Value:0.00}");
+            sliderText.Text = Line("sandbox_readout_volume", $"{slider.Value:0.00}");
         }
         if (_shownTouches != input.TouchCount)
         {
             _shownTouches = input.TouchCount;
-            touchText.Text = Format($"Касания / touches: {input.TouchCount}");
+            touchText.Text = Line("sandbox_readout_touches", $"{input.TouchCount}");
         }
         if (_shownPointer != input.PointerPosition)
         {
             _shownPointer = input.PointerPosition;
-            pointerText.Text = Format($"Указатель / pointer: {input.PointerPosition.X:0}, {input.PointerPosition.Y:0}");
+            pointerText.Text = Line("sandbox_readout_pointer", $"{input.PointerPosition.X:0}, {input.PointerPosition.Y:0}");
         }
     }
 
-    private static string Format(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The line's caption in the current language, then its values.</summary>
+    private static string Line(string captionId, FormattableString values) =>
+        $"{LangController.instance?.GetText(captionId)}: {values.ToString(CultureInfo.InvariantCulture)}";
 }

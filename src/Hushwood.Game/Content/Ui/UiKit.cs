@@ -86,6 +86,16 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>Shows the key that presses <paramref name="button"/> along its bottom edge.</summary>
+    public static Button WithKeyHint(this Button button)
+    {
+        var size = button.GameObject.GetComponent<UiRect>()!.Size;
+        var hint = UiRect.Create(button.GameObject, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(size.X, 30f), new Vector2(0.5f, 0.5f));
+        hint.GameObject.AddComponent(new Label { FontSize = 24f, Color = UiPalette.DimText });
+        hint.GameObject.AddComponent(new KeyHint { button = button });
+        return button;
+    }
+
     /// <summary>Makes an existing label show the text for <paramref name="textId"/>.</summary>
     public static LocalizedText Localise(Label label, string textId) =>
         label.GameObject.AddComponent(new LocalizedText { textID = textId });

@@ -1,0 +1,52 @@
+using Hushwood.Engine.Diagnostics;
+using Hushwood.Engine.Tests.Storage;
+
+namespace Hushwood.Engine.Tests.Diagnostics;
+
+public class EngineLogTests
+{
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_leaves_one_line_and_the_log_goes_on()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.Combine("not-a-folder"), "");
+        using var log = new EngineLog { EchoToConsole = false };
+
+        Assert.False(log.AttachFile(folder.Combine("not-a-folder/game.log")));
+        log.Info("still here");
+
+        Assert.Single(log.Recent, line => line.Contains("cannot write the log file", StringComparison.Ordinal));
+        Assert.Equal("still here", log.Recent[^1]);
+    }
+
+    [SkippableFact]
+    public void A_log_file_that_fills_up_is_dropped_once_without_stopping_the_game()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "needs a device that is always full");
+        using var log = new EngineLog { EchoToConsole = false };
+        log.AttachFile("/dev/full", rotates: false);
+
+        for (var i = 0; i < 100; i++) log.Info($"line {i}");
+
+        Assert.Single(log.Recent, line => line.Contains("cannot write the log file", StringComparison.Ordinal));
+        Assert.Equal("line 99", log.Recent[^1]);
+    }
+
+    [Fact]
+    public void A_log_past_its_size_moves_aside_and_a_fresh_one_begins()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("game.log");
+        File.WriteAllText(path, new string('x', (int)EngineLog.RotateBytes + 10) + "\n"); // left over from an earlier run
+        using (var log = new EngineLog { EchoToConsole = false })
+        {
+            log.AttachFile(path);
+            var line = new string('y', 1000);
+            for (var i = 0; i < 1100; i++) log.Info(line);
+        }
+
+        Assert.True(new FileInfo(path).Length < EngineLog.RotateBytes);
+        Assert.True(new FileInfo(path + ".1").Length <= EngineLog.RotateBytes);
+        Assert.StartsWith("y", File.ReadAllText(path + ".1"), StringComparison.Ordinal);
+    }
+}
