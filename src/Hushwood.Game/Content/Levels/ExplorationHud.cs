@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Input;
-using Key = Hushwood.Engine.Input.Key;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
