@@ -21,6 +21,8 @@ internal static class CommandLine
           --width N          window width in pixels, 320 to 16384 (default 1280)
           --height N         window height in pixels, 180 to 16384 (default 720)
           --fullscreen       start in fullscreen
+          --quality N        graphics quality 0 low, 1 medium, 2 high (default 2)
+          --bench-frames N   frame cap off; time the last N frames (needs --frames) and print CPU and wall ms a frame
           --help             show this text
         """;
 
@@ -61,6 +63,8 @@ internal static class CommandLine
                 case "--dump-state" when value!.Length > 0: options = options with { DumpStatePath = value }; break;
                 case "--width" when TrySide(value!, MinWidth, out var width): options = options with { Width = width }; break;
                 case "--height" when TrySide(value!, MinHeight, out var height): options = options with { Height = height }; break;
+                case "--quality" when TryInt(value!, 0, out var quality) && quality <= 2: options = options with { Quality = quality }; break;
+                case "--bench-frames" when TryLong(value!, out var bench): options = options with { BenchFrames = bench }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
@@ -68,6 +72,8 @@ internal static class CommandLine
                     return Fail(out error, value is null ? $"unknown argument '{EchoText.Of(args[i])}'" : $"bad value '{EchoText.Of(value)}' for {EchoText.Of(flag)}");
             }
         }
+        if (options.BenchFrames is { } timed && (options.Headless || options.Frames is not { } total || total <= timed))
+            return Fail(out error, "--bench-frames needs a window and --frames larger than it (the frames before are the warm-up)");
         return true;
     }
 
@@ -78,7 +84,8 @@ internal static class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--scene" or "--save-dir" or "--frames" or "--fixed-dt" or "--seed"
-        or "--script" or "--record" or "--screenshot" or "--dump-state" or "--width" or "--height";
+        or "--script" or "--record" or "--screenshot" or "--dump-state" or "--width" or "--height"
+        or "--quality" or "--bench-frames";
 
     private static bool IsKnownSwitch(string flag) => flag is "--headless" or "--fullscreen" or "--help";
 

@@ -52,6 +52,7 @@ internal static class GameHost
         using var session = GameSession.Open(options, catalog, errors);
         if (session is null) return ExitCodes.SaveFolderInUse;
         var runtime = session.Runtime;
+        runtime.Platform.QualityLevel = options.Quality;
         // Ctrl+C or a polite kill ends the run like the game's own quit: last frame, dump, flush.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal(runtime));
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal(runtime));

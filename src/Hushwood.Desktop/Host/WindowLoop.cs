@@ -15,6 +15,7 @@ namespace Hushwood.Desktop.Host;
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOptions options, string saveFolder)
 {
+    private readonly FrameTimer _timer = new();
     private int _appliedFrameRate = -1;
     private bool _screenshotTaken;
 
@@ -24,8 +25,8 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         var audio = RaylibAudio.TryStart(runtime);
         try
         {
-            using var scene = new SceneRenderer();
             using var ui = new UiRenderer(runtime.Log);
+            using var pipeline = new FramePipeline(ui);
             var input = new DesktopInput();
             var closedByPlayer = false;
             while (!driver.IsFinished)
@@ -35,10 +36,13 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
                     closedByPlayer = true;
                     break;
                 }
-                RunFrame(input, audio, scene, ui);
+                if (options.BenchFrames is { } timed && !_timer.IsRunning && driver.NextFrame > options.Frames!.Value - timed) _timer.Start();
+                RunFrame(input, audio, pipeline);
+                if (_timer.IsRunning) _timer.CountFrame();
             }
+            if (_timer.IsRunning) ReportBench();
             // The window was closed before the last frame could be captured: draw it once more.
-            if (closedByPlayer && options.ScreenshotPath is not null && !_screenshotTaken) DrawFrame(scene, ui, lastFrame: true, userShot: false);
+            if (closedByPlayer && options.ScreenshotPath is not null && !_screenshotTaken) DrawFrame(pipeline, lastFrame: true, userShot: false);
         }
         finally
         {
@@ -50,14 +54,16 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No MSAA: it would only smooth the final quad (the scene is drawn offscreen and anti-aliased
+        // by a pass) and costs a third of a frame on a software GL.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Hushwood");
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
-    private void RunFrame(DesktopInput input, RaylibAudio? audio, SceneRenderer scene, UiRenderer ui)
+    private void RunFrame(DesktopInput input, RaylibAudio? audio, FramePipeline pipeline)
     {
         ApplyFrameRate();
         runtime.Platform.SetFocused(Raylib.IsWindowFocused());
@@ -68,14 +74,13 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         var userShot = runtime.Input.WasKeyPressed(Key.F12);
         driver.Tick(Raylib.GetFrameTime());
         audio?.Update();
-        DrawFrame(scene, ui, driver.IsFinished, userShot);
+        DrawFrame(pipeline, driver.IsFinished, userShot);
     }
 
-    private void DrawFrame(SceneRenderer scene, UiRenderer ui, bool lastFrame, bool userShot)
+    private void DrawFrame(FramePipeline pipeline, bool lastFrame, bool userShot)
     {
         Raylib.BeginDrawing();
-        scene.Draw(runtime);
-        ui.Draw(runtime);
+        pipeline.Draw(runtime);
         if (userShot) ScreenCapture.Save(Path.Combine(saveFolder, ScreenshotName()), runtime.Log);
         if (lastFrame && options.ScreenshotPath is { } path)
         {
@@ -85,9 +90,16 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         Raylib.EndDrawing();
     }
 
+    private void ReportBench()
+    {
+        var game = _timer.Stop();
+        runtime.Log.Info(FrameTimer.Describe($"bench: scene {runtime.Scenes.CurrentIndex} quality {runtime.Platform.QualityLevel} game", _timer.Frames, game));
+    }
+
     private void ApplyFrameRate()
     {
-        var target = runtime.Clock.TargetFrameRate;
+        // A bench measures the frame itself, never the wait for the next one.
+        var target = options.BenchFrames is null ? runtime.Clock.TargetFrameRate : 0;
         if (target == _appliedFrameRate) return;
         _appliedFrameRate = target;
         Raylib.SetTargetFPS(Math.Max(0, target));

@@ -4,125 +4,110 @@ using Hushwood.Engine.Rendering;
 using Raylib_cs;
 using EngineCamera = Hushwood.Engine.Rendering.Camera;
 using EngineColor = Hushwood.Engine.Rendering.Color;
-using EngineMaterial = Hushwood.Engine.Rendering.Material;
 
 namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's mesh renderers through the active camera: opaque surfaces first, then
-/// transparent ones from far to near. Call between BeginDrawing and EndDrawing, before the UI.
+/// Draws the registry's mesh renderers through the active camera into a scene target: the opaque
+/// queue, then the outline queue, then the transparent queue far to near. Each draw is lit by the
+/// few lights that reach it, through the shader variant compiled for exactly that.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // A faint cool edge light so dark shapes still read against darker backgrounds.
     private static Vector3 RimColor => new(0.035f, 0.04f, 0.06f);
 
-    private readonly LitShader _shader = new();
+    private readonly LitShaderLibrary _shaders = new();
     private readonly MeshCache _meshes = new();
-    private readonly LightSet _lights = new();
-    private readonly List<DrawItem> _outlines = new();
-    private readonly List<DrawItem> _transparent = new();
-    private readonly Comparison<DrawItem> _farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly SceneLights _lights = new();
+    private readonly LightChoice _choice = new();
+    private readonly DrawQueues _queues = new();
     private ViewVolume _view;
-    private Vector3 _viewPosition;
+    private SceneUniforms _scene;
+    private MeshRenderer? _litFor;
+    private int _maxLights;
+    private FogMode _fogMode;
+    private Vector3 _eye;
+    private long _frame;
 
     /// <summary>Meshes drawn in the last frame (one per material slot).</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(GameRuntime runtime)
+    /// <summary>Draws the scene into <paramref name="target"/>, lit by up to <paramref name="maxLights"/> point lights a draw.</summary>
+    public void Draw(GameRuntime runtime, RenderTexture2D target, int maxLights)
     {
         DrawCalls = 0;
+        _frame = runtime.Clock.FrameCount;
+        _maxLights = maxLights;
+        _litFor = null;
         var camera = runtime.RenderRegistry.ActiveCamera;
-        if (camera is null)
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
+        if (camera is not null)
         {
-            Raylib.ClearBackground(ToRaylib(EngineColor.Black));
-            return;
+            BeginView(runtime, camera, target.Texture.Width / (float)Math.Max(1, target.Texture.Height));
+            DrawQueue(_queues.Opaque);
+            DrawQueue(_queues.Outline);
+            DrawQueue(_queues.Transparent);
+            PassState.Reset();
+            Raylib.EndMode3D();
         }
-        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
-        BeginView(runtime, camera);
-
-        var renderers = runtime.RenderRegistry.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if (renderer is { IsVisible: true }) DrawOpaque(renderer, runtime.Clock.FrameCount);
-        }
-        DrawLater(_outlines, farFirst: false, runtime.Clock.FrameCount);
-        DrawLater(_transparent, farFirst: true, runtime.Clock.FrameCount);
-        PassState.Reset();
-        Raylib.EndMode3D();
-        _meshes.Sweep(runtime.Clock.FrameCount);
+        Raylib.EndTextureMode();
+        _meshes.Sweep(_frame);
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
+        _shaders.Dispose();
     }
 
-    private void BeginView(GameRuntime runtime, EngineCamera camera)
+    private void BeginView(GameRuntime runtime, EngineCamera camera, float aspect)
     {
         var transform = camera.Transform;
-        _viewPosition = transform.Position;
-        var aspect = Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight());
-        var cameraWorld = Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(_viewPosition);
+        var eye = transform.Position;
+        _eye = eye;
+        var cameraWorld = Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(eye);
         _view.Set(cameraWorld, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
-        _lights.Gather(runtime, _viewPosition);
-        _shader.SetScene(WorldMirror.Point(_viewPosition), runtime.RenderSettings, RimColor, aspect);
-        _shader.SetLights(_lights);
+        _lights.Gather(runtime.RenderRegistry);
+        _queues.Collect(runtime.RenderRegistry, _view, eye);
+        var settings = runtime.RenderSettings;
+        _fogMode = settings.FogMode;
+        _scene = new SceneUniforms(_frame, WorldMirror.Point(eye), settings.AmbientColor.ToVector3(), RimColor,
+            settings.FogColor.ToVector3(), new Vector3(settings.FogStart, settings.FogEnd, settings.FogDensity), aspect);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(new Camera3D(
-            WorldMirror.Point(_viewPosition),
-            WorldMirror.Point(_viewPosition + transform.Forward),
+            WorldMirror.Point(eye),
+            WorldMirror.Point(eye + transform.Forward),
             WorldMirror.Point(transform.Up),
             camera.FieldOfView,
             CameraProjection.Perspective));
     }
 
-    private void DrawOpaque(MeshRenderer renderer, long frame)
+    private void DrawQueue(IReadOnlyList<DrawItem> queue)
     {
-        var mesh = renderer.Mesh!;
-        var world = renderer.Transform.WorldMatrix;
-        if (!_view.MayContain(mesh.Bounds, world)) return;
-        var materials = renderer.Materials;
-        for (var slot = 0; slot < materials.Count; slot++)
-        {
-            var material = materials[slot];
-            if (material.Shading == MaterialShading.Hidden) continue;
-            switch (material.Queue)
-            {
-                case RenderQueue.Opaque:
-                    DrawSlot(renderer, slot, material, world, frame);
-                    break;
-                case RenderQueue.Outline:
-                    _outlines.Add(new DrawItem(renderer, slot, 0f));
-                    break;
-                default:
-                    _transparent.Add(new DrawItem(renderer, slot, Vector3.DistanceSquared(world.Translation, _viewPosition)));
-                    break;
-            }
-        }
+        for (var i = 0; i < queue.Count; i++) Draw(queue[i]);
     }
 
-    private void DrawLater(List<DrawItem> items, bool farFirst, long frame)
+    private void Draw(in DrawItem item)
     {
-        if (items.Count == 0) return;
-        if (farFirst) items.Sort(_farFirst);
-        foreach (var item in items)
-            DrawSlot(item.Renderer, item.Slot, item.Renderer.Materials[item.Slot], item.Renderer.Transform.WorldMatrix, frame);
-        items.Clear();
-    }
-
-    private void DrawSlot(MeshRenderer renderer, int slot, EngineMaterial material, Matrix4x4 world, long frame)
-    {
+        var renderer = item.Renderer;
         var mesh = renderer.Mesh!;
-        var parts = _meshes.Get(mesh, frame);
-        if (parts.Length == 0) return;
-        var part = parts[Math.Min(slot, parts.Length - 1)];
+        var parts = _meshes.Get(mesh, _frame);
+        var part = parts[Math.Min(item.Slot, parts.Length - 1)];
         if (part.VaoId == 0) return;
-        _shader.SetSurface(material, mesh.SmoothedNormals is not null);
+        if (!ReferenceEquals(_litFor, renderer))
+        {
+            _lights.Choose(item.Sphere.Centre, item.Sphere.Radius, _eye, _maxLights, _choice);
+            _litFor = renderer;
+        }
+        var material = item.Material;
+        var shader = _shaders.Get(LitVariant.For(material, _choice.PointCount, _choice.HasSpot, _fogMode));
+        shader.SetScene(_scene);
+        if (!shader.Variant.Unlit) shader.SetLights(_choice);
+        shader.SetSurface(material, mesh.SmoothedNormals is not null);
         PassState.Apply(material);
-        Raylib.DrawMesh(part, _shader.Material, WorldMirror.ModelMatrix(world));
+        Raylib.DrawMesh(part, shader.Material, WorldMirror.ModelMatrix(renderer.Transform.WorldMatrix));
         DrawCalls++;
     }
 
@@ -131,6 +116,4 @@ internal sealed class SceneRenderer : IDisposable
         (byte)Math.Clamp(MathF.Round(c.G * 255f), 0f, 255f),
         (byte)Math.Clamp(MathF.Round(c.B * 255f), 0f, 255f),
         (byte)Math.Clamp(MathF.Round(c.A * 255f), 0f, 255f));
-
-    private readonly record struct DrawItem(MeshRenderer Renderer, int Slot, float Distance);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushwood.Engine.Rendering;
 
 namespace Hushwood.Desktop.Rendering;
 
@@ -21,14 +20,11 @@ internal struct ViewVolume
         _far = far;
     }
 
-    /// <summary>False only when the mesh's bounds, placed by <paramref name="world"/>, lie wholly outside the view.</summary>
-    public readonly bool MayContain(Bounds bounds, Matrix4x4 world)
+    /// <summary>False only when the sphere lies wholly outside the view.</summary>
+    public readonly bool MayContain(BoundingSphere sphere)
     {
-        var center = Vector3.Transform(bounds.Center, world);
-        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        var radius = bounds.Size.Length() * 0.5f * scale;
-        var p = Vector3.Transform(center, _worldToView);
+        var radius = sphere.Radius;
+        var p = Vector3.Transform(sphere.Centre, _worldToView);
         if (p.Z + radius < _near || p.Z - radius > _far) return false;
         if (MathF.Abs(p.X) - radius * _slackX > p.Z * _tanHalfX) return false;
         return MathF.Abs(p.Y) - radius * _slackY <= p.Z * _tanHalfY;

@@ -34,8 +34,9 @@ public sealed class Material
     /// <summary>Repeats of the pattern per texture unit.</summary>
     public float PatternScale { get; set; } = 1f;
 
-    /// <summary>0 matte (no highlight is computed at all), up to 1 glossy: strength of the highlights.</summary>
-    public float Gloss { get; set; } = 0.2f;
+    /// <summary>0 matte, up to 1 glossy: strength of the highlights. Matte is the default and costs
+    /// nothing; give gloss only to what should shine (wet road, metal, coins).</summary>
+    public float Gloss { get; set; }
 
     /// <summary>When the pass is drawn. Unless set, see-through colours go to the transparent queue and the rest to the opaque one.</summary>
     public RenderQueue Queue

@@ -5,47 +5,63 @@ using Hushwood.Engine.Rendering;
 
 namespace Hushwood.Desktop.Tests.Rendering;
 
-/// <summary>What the renderer picks to draw with: the lights, the objects in view.</summary>
+/// <summary>What the renderer picks to draw with: the lights of each object, the objects in view.</summary>
 public class ViewSelectionTests
 {
     [Fact]
-    public void TheEightPointLightsThatMatterMostReachTheShader()
+    public void AnObjectIsLitByTheStrongestPointLightsThatReachItNearestTheEyeAmongEquals()
     {
         using var runtime = TestWorld.Create();
-        // Twelve lamps down a corridor; the far ones cannot reach the viewer at the origin.
+        // Twelve equal lamps down a corridor, two metres apart; an object at the start of it.
         for (var i = 0; i < 12; i++)
-            runtime.Place($"Lamp{i}", new Vector3(0, 2, 30 - i * 2.5f)).AddComponent(new PointLight { Range = 6, Intensity = 1 + i });
+            runtime.Place($"Lamp{i}", new Vector3(0, 2, 2 + i * 2f)).AddComponent(new PointLight { Range = 6, Intensity = 1 });
         runtime.Place("Off", new Vector3(0, 0, 0.5f)).AddComponent(new PointLight { Enabled = false });
         runtime.Place("Dark", new Vector3(0, 0, 0.5f)).AddComponent(new PointLight { Intensity = 0 });
-        var lights = new LightSet();
+        var lights = new SceneLights();
+        var choice = new LightChoice();
+        lights.Gather(runtime.RenderRegistry);
 
-        lights.Gather(runtime, Vector3.Zero);
+        lights.Choose(centre: new Vector3(0, 0, 0), radius: 0.5f, eye: new Vector3(0, 1.6f, -3), maxPoints: 4, choice);
+        Assert.Equal(new[] { 2f, 4f, 6f }, ChosenZ(choice));
 
-        Assert.Equal(LightSet.MaxPoints, lights.PointCount);
-        var nearest = lights.PointPositions.Select(p => -p.Z).Order().ToArray();
-        Assert.Equal(new[] { 2.5f, 5f, 7.5f, 10f, 12.5f, 15f, 17.5f, 20f }, nearest);
-        Assert.False(lights.HasSpot);
+        // A long road reaches every lamp: the ones in front of the camera win, up to the limit.
+        lights.Choose(centre: new Vector3(0, 0, 12), radius: 15f, eye: new Vector3(0, 1.6f, 15), maxPoints: 4, choice);
+        Assert.Equal(new[] { 12f, 14f, 16f, 18f }, ChosenZ(choice));
+        lights.Choose(centre: new Vector3(0, 0, 12), radius: 15f, eye: new Vector3(0, 1.6f, 15), maxPoints: 2, choice);
+        Assert.Equal(new[] { 14f, 16f }, ChosenZ(choice));
+
+        // Out of every lamp's reach: lit by ambient alone.
+        lights.Choose(centre: new Vector3(40, 0, 0), radius: 1f, eye: Vector3.Zero, maxPoints: 4, choice);
+        Assert.Equal(0, choice.PointCount);
+        Assert.False(choice.HasSpot);
     }
 
-    [Fact]
-    public void TheSpotLightNearestTheViewerIsTheOneUsed()
+    [Theory]
+    [InlineData(5, 1.5f, 0, true)]       // straight down the beam
+    [InlineData(5, 1.5f, 2.5f, true)]    // off the axis, but the box reaches into the cone
+    [InlineData(5, 1.5f, 6, false)]      // beside the cone
+    [InlineData(-3, 1.5f, 0, false)]     // behind the flashlight
+    [InlineData(20, 1.5f, 0, false)]     // past its range
+    public void ASpotLightsOnlyWhatItsConeAndRangeReach(float x, float y, float z, bool lit)
     {
         using var runtime = TestWorld.Create();
-        runtime.Place("StreetLamp", new Vector3(0, 5, 20)).AddComponent(new SpotLight());
-        var flashlight = runtime.Place("Flashlight", new Vector3(0.2f, 1.5f, 0));
+        var flashlight = runtime.Place("Flashlight", new Vector3(0, 1.5f, 0));
+        // Turned a quarter to the right, it shines along +X.
         flashlight.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
-        flashlight.AddComponent(new SpotLight { SpotAngle = 60, InnerSpotAngle = 20, Intensity = 2, Color = new Color(1, 0.5f, 0.25f) });
-        var lights = new LightSet();
+        flashlight.AddComponent(new SpotLight { SpotAngle = 60, InnerSpotAngle = 20, Range = 12, Intensity = 2, Color = new Color(1, 0.5f, 0.25f) });
+        var lights = new SceneLights();
+        var choice = new LightChoice();
+        lights.Gather(runtime.RenderRegistry);
 
-        lights.Gather(runtime, new Vector3(0, 1.6f, 0));
+        lights.Choose(new Vector3(x, y, z), radius: 0.8f, eye: Vector3.Zero, maxPoints: 4, choice);
 
-        Assert.True(lights.HasSpot);
-        Assert.Equal(new Vector3(0.2f, 1.5f, 0), lights.SpotPosition);
-        // Turned a quarter to the right, it shines along +X; the mirror leaves X alone.
-        Assert.Equal(1f, lights.SpotDirection.X, 5);
-        Assert.Equal(new Vector3(2, 1, 0.5f), lights.SpotColor);
-        Assert.Equal(MathF.Cos(MathF.PI / 6), lights.SpotCone.X, 5);
-        Assert.Equal(MathF.Cos(MathF.PI / 18), lights.SpotCone.Y, 5);
+        Assert.Equal(lit, choice.HasSpot);
+        if (!lit) return;
+        Assert.Equal(new Vector3(0, 1.5f, 0), choice.Spot.Position);
+        Assert.Equal(1f, choice.Spot.Direction.X, 5); // the mirror leaves X alone
+        Assert.Equal(new Vector3(2, 1, 0.5f), choice.Spot.Color);
+        Assert.Equal(MathF.Cos(MathF.PI / 6), choice.Spot.Cone.X, 5);
+        Assert.Equal(MathF.Cos(MathF.PI / 18), choice.Spot.Cone.Y, 5);
     }
 
     [Theory]
@@ -63,6 +79,8 @@ public class ViewSelectionTests
         view.Set(Matrix4x4.Identity, fieldOfViewDegrees: 60, aspect: 16f / 9f, near: 0.05f, far: 300);
         var box = new Bounds(new Vector3(-0.5f), new Vector3(0.5f));
 
-        Assert.Equal(mayBeSeen, view.MayContain(box, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, y, z)));
+        Assert.Equal(mayBeSeen, view.MayContain(BoundingSphere.Around(box, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, y, z))));
     }
+
+    private static float[] ChosenZ(LightChoice choice) => choice.PointPositions.Take(choice.PointCount).Select(p => -p.Z).Order().ToArray();
 }

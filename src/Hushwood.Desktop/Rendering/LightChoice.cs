@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Hushwood.Desktop.Rendering;
+
+/// <summary>The lights chosen for one draw, strongest point lights kept; arrays reused from draw to draw.</summary>
+internal sealed class LightChoice
+{
+    private readonly float[] _strengths = new float[LitShaderSource.MaxPointLights];
+
+    public Vector3[] PointPositions { get; } = new Vector3[LitShaderSource.MaxPointLights];
+
+    public Vector3[] PointColors { get; } = new Vector3[LitShaderSource.MaxPointLights];
+
+    public float[] PointRanges { get; } = new float[LitShaderSource.MaxPointLights];
+
+    public int PointCount { get; private set; }
+
+    public bool HasSpot { get; private set; }
+
+    public SpotUniforms Spot { get; private set; }
+
+    public void Clear()
+    {
+        PointCount = 0;
+        HasSpot = false;
+    }
+
+    /// <summary>Keeps the light if fewer than <paramref name="limit"/> are held or it beats the weakest.</summary>
+    public void Offer(float strength, Vector3 position, Vector3 color, float range, int limit)
+    {
+        limit = Math.Min(limit, _strengths.Length);
+        if (strength <= 0f || limit <= 0) return;
+        var slot = PointCount;
+        if (PointCount >= limit)
+        {
+            slot = 0;
+            for (var i = 1; i < PointCount; i++)
+                if (_strengths[i] < _strengths[slot]) slot = i;
+            if (_strengths[slot] >= strength) return;
+        }
+        else
+        {
+            PointCount++;
+        }
+        _strengths[slot] = strength;
+        PointPositions[slot] = position;
+        PointColors[slot] = color;
+        PointRanges[slot] = range;
+    }
+
+    public void SetSpot(SpotUniforms spot)
+    {
+        HasSpot = true;
+        Spot = spot;
+    }
+}

@@ -1,0 +1,200 @@
+namespace Hushwood.Desktop.Rendering.Post;
+
+/// <summary>
+/// GLSL 330 fragment shaders of the full-screen passes (raylib's own vertex shader draws the quad).
+/// Texture coordinates run from the picture's bottom-left (0, 0) to its top-right (1, 1).
+/// </summary>
+internal static class PostShaderSource
+{
+    private const string Head = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+
+        """;
+
+    /// <summary>Bloom's first step: the bright part of the picture (threshold with a soft knee), averaged down to a smaller target.</summary>
+    public const string BloomPrefilter = Head + """
+        uniform vec2 texel;             // of the source
+        uniform float threshold;        // linear
+        uniform float knee;             // threshold × soft knee
+
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec3 c = 0.25 * (texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb + texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb
+                + texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb + texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb);
+            vec3 linear = c * c;        // near enough to the display curve for a threshold
+            float bright = max(linear.r, max(linear.g, linear.b));
+            float soft = clamp(bright - threshold + knee, 0.0, 2.0 * knee);
+            soft = soft * soft / (4.0 * knee + 0.00001);
+            float keep = max(soft, bright - threshold) / max(bright, 0.00001);
+            finalColor = vec4(linear * keep, 1.0);
+        }
+        """;
+
+    /// <summary>One direction of a nine-tap Gaussian blur; <c>step</c> is the distance between taps in texture units.</summary>
+    public const string Blur = Head + """
+        uniform vec2 step;
+
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec3 sum = texture(texture0, uv).rgb * 0.2270270;
+            sum += (texture(texture0, uv + step).rgb + texture(texture0, uv - step).rgb) * 0.1945946;
+            sum += (texture(texture0, uv + step * 2.0).rgb + texture(texture0, uv - step * 2.0).rgb) * 0.1216216;
+            sum += (texture(texture0, uv + step * 3.0).rgb + texture(texture0, uv - step * 3.0).rgb) * 0.0540541;
+            sum += (texture(texture0, uv + step * 4.0).rgb + texture(texture0, uv - step * 4.0).rgb) * 0.0162162;
+            finalColor = vec4(sum, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The last pass onto the screen, with only the effects its defines switch on, in this order:
+    /// anti-aliasing, chromatic aberration, bloom, grading (lookup table), vignette, grain, dithering.
+    /// One pass for all of them: under a software GL every full-screen read and write is dear.
+    /// </summary>
+    public const string Composite = """
+        uniform float time;
+        uniform float aspect;
+        #ifdef ABERRATION
+        uniform float aberration;
+        #endif
+        #ifdef BLOOM
+        uniform sampler2D bloomTexture;
+        uniform float bloomIntensity;
+        #endif
+        #ifdef GRADING
+        uniform sampler2D lut;
+        #endif
+        #if defined(VIGNETTE_CLASSIC) || defined(VIGNETTE_MASKED)
+        uniform vec3 vignetteColor;
+        #endif
+        #ifdef VIGNETTE_CLASSIC
+        uniform vec2 vignetteCentre;
+        uniform vec3 vignetteShape;     // intensity, smoothness, roundness
+        uniform int vignetteRounded;
+        #endif
+        #ifdef VIGNETTE_MASKED
+        uniform sampler2D vignetteMask;
+        uniform float vignetteOpacity;
+        #endif
+        #ifdef ANTIALIAS
+        uniform float span;
+        #endif
+        #ifdef GRAIN
+        uniform vec3 grain;             // intensity, size in pixels, luminance contribution
+        uniform int grainColored;
+        uniform vec2 screenSize;
+        #endif
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
+
+        #ifdef ANTIALIAS
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+
+        // Fast approximate anti-aliasing: unfiltered reads find the edge from luma contrast, then two
+        // filtered reads blend along it, reaching at most span pixels. Flat areas keep their pixel.
+        vec3 smoothed(vec2 uv)
+        {
+            ivec2 size = textureSize(texture0, 0);
+            ivec2 p = clamp(ivec2(uv * vec2(size)), ivec2(1), size - 2);
+            vec3 centre = texelFetch(texture0, p, 0).rgb;
+            float nw = luma(texelFetch(texture0, p + ivec2(-1, 1), 0).rgb);
+            float ne = luma(texelFetch(texture0, p + ivec2(1, 1), 0).rgb);
+            float sw = luma(texelFetch(texture0, p + ivec2(-1, -1), 0).rgb);
+            float se = luma(texelFetch(texture0, p + ivec2(1, -1), 0).rgb);
+            float m = luma(centre);
+            float lo = min(m, min(min(nw, ne), min(sw, se)));
+            float hi = max(m, max(max(nw, ne), max(sw, se)));
+            vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), vec2(-span), vec2(span)) / vec2(size);
+            vec3 blended = 0.5 * (texture(texture0, uv - along / 6.0).rgb + texture(texture0, uv + along / 6.0).rgb);
+            return hi - lo < max(0.0312, hi * 0.125) ? centre : blended;
+        }
+        #endif
+
+        #ifdef GRADING
+        vec3 graded(vec3 c)
+        {
+            const float size = 32.0;
+            c = clamp(c, 0.0, 1.0);
+            float blue = c.b * (size - 1.0);
+            float tile = floor(blue);
+            vec2 uv = vec2((c.r * (size - 1.0) + 0.5) / (size * size), (c.g * (size - 1.0) + 0.5) / size);
+            vec3 low = texture(lut, uv + vec2(tile / size, 0.0)).rgb;
+            vec3 high = texture(lut, uv + vec2(min(tile + 1.0, size - 1.0) / size, 0.0)).rgb;
+            return mix(low, high, blue - tile);
+        }
+        #endif
+
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+        #ifdef ANTIALIAS
+            vec3 color = smoothed(uv);
+        #else
+            vec3 color = texture(texture0, uv).rgb;
+        #endif
+        #ifdef ABERRATION
+            vec2 shift = (uv - 0.5) * aberration * 0.02;
+            color = vec3(texture(texture0, uv - shift).r, color.g, texture(texture0, uv + shift).b);
+        #endif
+        #ifdef BLOOM
+            color = sqrt(color * color + texture(bloomTexture, uv).rgb * bloomIntensity);
+        #endif
+        #ifdef GRADING
+            color = graded(color);
+        #endif
+        #ifdef VIGNETTE_CLASSIC
+            {
+                vec2 d = (uv - vignetteCentre) * 2.0;
+                if (vignetteRounded == 1) d.x *= aspect;
+                float round = length(d);
+                float square = max(abs(d.x), abs(d.y)) * 1.4142;
+                float r = mix(square, round, vignetteShape.z);
+                float amount = vignetteShape.x * smoothstep(1.4142 * (1.0 - vignetteShape.y), 1.4142, r);
+                color = mix(color, vignetteColor, clamp(amount, 0.0, 1.0));
+            }
+        #endif
+        #ifdef VIGNETTE_MASKED
+            {
+                float keep = dot(texture(vignetteMask, uv).rgb, vec3(0.299, 0.587, 0.114));
+                color = mix(color, vignetteColor, clamp((1.0 - keep) * vignetteOpacity, 0.0, 1.0));
+            }
+        #endif
+        #ifdef GRAIN
+            {
+                vec2 cell = floor(uv * screenSize / max(grain.y, 0.3)) + floor(time * 24.0) * vec2(17.0, 59.0);
+                vec3 noise = grainColored == 1
+                    ? vec3(hash(cell), hash(cell + 31.0), hash(cell + 71.0)) - 0.5
+                    : vec3(hash(cell) - 0.5);
+                float luma = dot(color, vec3(0.299, 0.587, 0.114));
+                color += noise * grain.x * 0.25 * (1.0 - grain.z * luma);
+            }
+        #endif
+        #ifdef DITHER
+            color += (hash(gl_FragCoord.xy + fract(time) * 101.0) - 0.5) / 255.0;
+        #endif
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    /// <summary>The composite pass with its effect defines.</summary>
+    public static string CompositeFor(CompositeFeatures features)
+    {
+        var defines = "";
+        if (features.HasFlag(CompositeFeatures.Antialias)) defines += "#define ANTIALIAS\n";
+        if (features.HasFlag(CompositeFeatures.Aberration)) defines += "#define ABERRATION\n";
+        if (features.HasFlag(CompositeFeatures.Bloom)) defines += "#define BLOOM\n";
+        if (features.HasFlag(CompositeFeatures.Grading)) defines += "#define GRADING\n";
+        if (features.HasFlag(CompositeFeatures.VignetteClassic)) defines += "#define VIGNETTE_CLASSIC\n";
+        if (features.HasFlag(CompositeFeatures.VignetteMasked)) defines += "#define VIGNETTE_MASKED\n";
+        if (features.HasFlag(CompositeFeatures.Grain)) defines += "#define GRAIN\n";
+        if (features.HasFlag(CompositeFeatures.Dither)) defines += "#define DITHER\n";
+        return Head + defines + Composite;
+    }
+}
