@@ -93,6 +93,7 @@ internal sealed class LevelWalker
 
     private void WalkTo(Vector3 spot)
     {
+        var lastFeet = Feet;
         for (var frame = 0; ; frame++)
         {
             var to = new Vector2(spot.X - Feet.X, spot.Z - Feet.Z);
@@ -100,7 +101,14 @@ internal sealed class LevelWalker
             Assert.True(frame < 900, $"stuck at {Feet} on the way to {spot}");
             var yaw = Degrees(MathF.Atan2(to.X, to.Y));
             var off = Turn(yaw, 0f);
-            Input.SetKey(Key.W, MathF.Abs(off) < 12f && to.Length() > Arrived);
+            var walk = MathF.Abs(off) < 12f;
+            // A halted stick stays halted until the key is pressed anew, as a player would.
+            if (frame % 20 == 19)
+            {
+                if (walk && Vector3.Distance(lastFeet, Feet) < 0.02f) walk = false;
+                lastFeet = Feet;
+            }
+            Input.SetKey(Key.W, walk);
             Frame();
         }
         Input.SetKey(Key.W, false);

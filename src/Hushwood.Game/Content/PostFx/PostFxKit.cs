@@ -26,7 +26,8 @@ public static class PostFxKit
     {
         Look(camera, profile);
         camera.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
-        camera.AddComponent(new SphereCollider { Radius = 0.1f, IsTrigger = true });
+        // Small and a little below the eyes, clear of a first-person player's head sensor.
+        camera.AddComponent(new SphereCollider { Radius = 0.05f, Center = new Vector3(0f, -0.25f, 0f), IsTrigger = true });
         return camera.AddComponent(new PostProcessVolumeReceiver());
     }
 

@@ -71,6 +71,18 @@ internal static class CreatureSounds
     }
 
     /// <summary>The end: a blow, a low boom, and a cluster of voices sliding down into the dark.</summary>
+    /// <summary>A heavy bare footfall on boards: a low thud, the crack of weight landing and a creak under it.</summary>
+    public static SoundBuffer Stomp()
+    {
+        var noise = new Noise(4004);
+        var buffer = new SoundBuffer(1, 0.6);
+        SoundParts.Thump(buffer, 0f, 62f, 34f, 0.28f, 0.22f, 1f);
+        SoundParts.Burst(buffer, noise, 0f, 420f, 0f, 0.002f, 0.09f, 0.55f);
+        SoundParts.Burst(buffer, noise, 0.04f, 1500f, 0f, 0.01f, 0.12f, 0.18f);
+        buffer.AddReverb(0.35f, 0.6f, 0.15f);
+        return buffer;
+    }
+
     public static SoundBuffer Death()
     {
         var noise = new Noise(4003);

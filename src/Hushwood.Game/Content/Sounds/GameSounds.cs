@@ -25,6 +25,7 @@ public static class GameSounds
     public const string BoxTune = "Audio/BoxTune";
     public const string MonsterGrowl = "Audio/MonsterGrowl";
     public const string GhostWhisper = "Audio/GhostWhisper";
+    public const string MonsterStep = "Audio/MonsterStep";
     public const string LaneWhoosh = "Audio/LaneWhoosh";
     public const string JetpackBonus = "Audio/Bonus/Jetpack";
     public const string DoubleCoinsBonus = "Audio/Bonus/DoubleCoins";
@@ -71,6 +72,7 @@ public static class GameSounds
         yield return (BoxTune, true, 0.7f, MusicSounds.BoxTune);
         yield return (MonsterGrowl, true, 0.85f, CreatureSounds.Growl);
         yield return (GhostWhisper, true, 0.65f, CreatureSounds.Whisper);
+        yield return (MonsterStep, false, 0.9f, CreatureSounds.Stomp);
         yield return (LaneWhoosh, false, 0.6f, RunnerSounds.Whoosh);
         yield return (JetpackBonus, false, 0.8f, RunnerSounds.Jetpack);
         yield return (DoubleCoinsBonus, false, 0.75f, RunnerSounds.DoubleCoins);

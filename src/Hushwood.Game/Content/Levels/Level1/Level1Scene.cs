@@ -4,6 +4,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
@@ -48,6 +49,7 @@ internal sealed class Level1Scene : ISceneBuilder
 
         var hud = ExplorationHud.Build(runtime);
         var rig = FirstPersonRig.Build(runtime, Level1Layout.PlayerStart, 0f, hud);
+        Level1Moods.Build(runtime, rig.Camera);
         var flashlight = logic.AddComponent(new Fonarik { fonar = rig.Flashlight, battarey = hud.Battery, pods = hud.Hint("BatteryHint", "level_hint_battery"), fonarsel = hud.BatteryEmpty });
         hud.Flashlight.OnClick(flashlight.OnButton);
         var ray = rig.Camera.AddComponent(new InteractionRay { interactionButton = hud.Interact });
@@ -59,6 +61,7 @@ internal sealed class Level1Scene : ISceneBuilder
         LodgeFittings.Build(runtime, look, hud, flashlight, win);
         LevelOutlines.Build(runtime);
         PauseOverlay.Build(runtime);
+        Level1Enemies.Wire(runtime, rig, hud, win);
     }
 
     /// <summary>A few weak lights, so the rooms are dark but never black; the flashlight does the rest.</summary>

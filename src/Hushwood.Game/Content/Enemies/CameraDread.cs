@@ -1,0 +1,65 @@
+using System.Numerics;
+using Hushwood.Engine;
+using Hushwood.Engine.Animation;
+using Hushwood.Engine.Rendering;
+using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
+using Hushwood.Game.Content.Ui;
+
+namespace Hushwood.Game.Content.Enemies;
+
+/// <summary>
+/// The camera's dread: a node between the eyes and the camera whose state machine answers
+/// "smert" with a shaking view and a red pulse over the screen, and "stop" by calming down.
+/// Both triggers arrive every frame; "stop" restarts the calm state so it is always used up,
+/// while a "smert" in the dread state waits, which only matters at exactly 15 metres.
+/// </summary>
+internal static class CameraDread
+{
+    public const string Calm = "Calm";
+    public const string Dread = "Dread";
+
+    /// <summary>Puts the dread node above <paramref name="camera"/>; returns its state machine.</summary>
+    public static Animator Build(GameRuntime runtime, GameObject camera)
+    {
+        var node = runtime.World.Create("Dread", camera.Parent);
+        camera.SetParent(node);
+        var canvas = UiKit.Canvas(runtime, "DreadOverlay", sortOrder: 5);
+        var tint = UiRect.CreateFilling(canvas, "RedTint");
+        var overlay = tint.GameObject.AddComponent(new UiImage { Color = Color.Clear });
+        tint.GameObject.SetActive(false);
+        node.AddComponent(new RedPulse { overlay = overlay });
+        return node.AddComponent(new Animator { Controller = Controller() });
+    }
+
+    public static AnimatorController Controller()
+    {
+        return new AnimatorControllerBuilder()
+            .Trigger("smert").Trigger("stop")
+            .State(Calm, CalmClip())
+            .State(Dread, DreadClip())
+            .TransitionFromAny(Calm, t => t.WhenTrigger("stop").CanRestart())
+            .TransitionFromAny(Dread, t => t.WhenTrigger("smert"))
+            .Build();
+    }
+
+    private static AnimationClip CalmClip() => new AnimationClipBuilder("dread-calm")
+        .Position("", (0f, Vector3.Zero))
+        .Rotation("", (0f, Quaternion.Identity))
+        .Float<RedPulse>("", nameof(RedPulse.strength), (0f, 0f))
+        .Build();
+
+    /// <summary>A heartbeat: two red throbs a second, the view trembling on every beat.</summary>
+    private static AnimationClip DreadClip() => new AnimationClipBuilder("dread-pulse")
+        .Position("",
+            (0f, Vector3.Zero), (0.05f, new Vector3(0.012f, -0.008f, 0f)), (0.1f, new Vector3(-0.01f, 0.006f, 0f)),
+            (0.16f, new Vector3(0.006f, 0.004f, 0f)), (0.25f, Vector3.Zero), (0.3f, new Vector3(-0.012f, -0.006f, 0f)),
+            (0.36f, new Vector3(0.01f, 0.008f, 0f)), (0.5f, Vector3.Zero))
+        .Rotation("",
+            (0f, Quaternion.Identity), (0.06f, Transform.FromEuler(0.8f, 0.5f, -1.2f)), (0.13f, Transform.FromEuler(-0.6f, -0.4f, 0.9f)),
+            (0.25f, Quaternion.Identity), (0.31f, Transform.FromEuler(-0.7f, 0.4f, 1.1f)), (0.38f, Transform.FromEuler(0.5f, -0.3f, -0.8f)),
+            (0.5f, Quaternion.Identity))
+        .Float<RedPulse>("", nameof(RedPulse.strength), (0f, 0.08f), (0.07f, 0.34f), (0.2f, 0.12f), (0.3f, 0.26f), (0.5f, 0.08f))
+        .Looping()
+        .Build();
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Hushwood.Engine;
+using Hushwood.Engine.Audio;
+using Hushwood.Engine.Rendering;
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Enemies;
+
+namespace Hushwood.Game.Content.Enemies;
+
+/// <summary>
+/// A ghost: a pale, see-through shape (a hooded head over a trailing robe, two dark hollows for
+/// eyes) with a cold glow and its whisper, drifting round an anchor. Build it after the player,
+/// whom it finds by the tag "Player".
+/// </summary>
+internal static class GhostRig
+{
+    private static readonly Material Veil = new("ghost-veil", new Color(0.72f, 0.82f, 0.95f, 0.32f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(0.32f, 0.4f, 0.55f) };
+    private static readonly Material Hollow = new("ghost-hollow", new Color(0.02f, 0.02f, 0.04f, 0.85f)) { Shading = MaterialShading.Unlit };
+
+    public static Ghost Build(GameRuntime runtime, Vector3 anchor, float flyingRadius, float attackRadius)
+    {
+        var body = runtime.World.Create("GhostBody");
+        body.Transform.Position = anchor + new Vector3(0f, 0f, flyingRadius * 0.5f);
+        SceneKit.Prop(runtime, body, "Shroud", new MeshBuilder()
+            .Sphere(new Vector3(0f, 0.35f, 0f), 0.24f, 14, 10)
+            .Cylinder(new Vector3(0f, -0.25f, -0.05f), 0.36f, 1.05f, 14, topRadius: 0.2f)
+            .Build("ghost-shroud"), Veil, Vector3.Zero);
+        SceneKit.Prop(runtime, body, "Hollows", new MeshBuilder()
+            .Sphere(new Vector3(-0.08f, 0.38f, 0.2f), 0.045f, 8, 6)
+            .Sphere(new Vector3(0.08f, 0.38f, 0.2f), 0.045f, 8, 6)
+            .Build("ghost-eyes"), Hollow, Vector3.Zero);
+        SceneKit.Light(runtime, body, "ColdGlow", new Vector3(0f, 0.2f, 0f), new Color(0.55f, 0.7f, 1f), 0.7f, 3.5f);
+        body.AddComponent(new AudioSource
+        {
+            Clip = runtime.Resources.Load<AudioClip>(GameSounds.GhostWhisper),
+            Loop = true,
+            PlayOnStart = true,
+            Spatial = true,
+            MinDistance = 1.5f,
+            MaxDistance = 14f,
+            Volume = 0.8f,
+        });
+
+        var anchorObject = runtime.World.Create("GhostAnchor");
+        anchorObject.Transform.Position = anchor;
+        return anchorObject.AddComponent(new Ghost
+        {
+            ghost = body.Transform,
+            ghostSpeed = 1.6f,
+            rotationSpeed = 1.4f,
+            flyingRadius = flyingRadius,
+            attackRadius = attackRadius,
+            nextPointTime = new Vector2(2f, 5f),
+        });
+    }
+}
