@@ -2,14 +2,31 @@ using Hushwood.Engine.Scenes;
 
 namespace Hushwood.Game.State;
 
-/// <summary>The menu's graphics-quality and quit buttons.</summary>
+/// <summary>
+/// The menu's graphics-quality and quit buttons. The chosen quality is kept under "quality" and
+/// applied again when the menu starts, so it survives a restart.
+/// </summary>
 public sealed class GraphicsSettings : Behaviour
 {
-    public void QualLow() => Runtime.Platform.QualityLevel = 0;
+    public const string QualityKey = "quality";
 
-    public void QualMed() => Runtime.Platform.QualityLevel = 1;
+    protected override void OnStart()
+    {
+        var saved = Runtime.Store.GetInt(QualityKey, -1);
+        if (saved is >= 0 and <= 2) Runtime.Platform.QualityLevel = saved;
+    }
 
-    public void QualHigh() => Runtime.Platform.QualityLevel = 2;
+    public void QualLow() => SetQuality(0);
+
+    public void QualMed() => SetQuality(1);
+
+    public void QualHigh() => SetQuality(2);
 
     public void Exitf() => Runtime.Platform.Quit();
+
+    private void SetQuality(int level)
+    {
+        Runtime.Platform.QualityLevel = level;
+        Runtime.Store.SetInt(QualityKey, level);
+    }
 }

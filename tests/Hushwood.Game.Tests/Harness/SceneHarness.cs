@@ -47,6 +47,15 @@ internal sealed class SceneHarness : IDisposable
         return this;
     }
 
+    /// <summary>A key pressed for one frame and released the next.</summary>
+    public void Press(Engine.Input.Key key)
+    {
+        Runtime.Input.SetKey(key, true);
+        Step();
+        Runtime.Input.SetKey(key, false);
+        Step();
+    }
+
     /// <summary>The one live object with this name.</summary>
     public GameObject Find(string name) =>
         World.FindByName(name) ?? throw new InvalidOperationException($"no object named '{name}'");

@@ -2,9 +2,11 @@ using Hushwood.Engine.Input;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content;
 using Hushwood.Game.Tests.Harness;
+using Hushwood.Game.Tests.Runner;
 
 namespace Hushwood.Game.Tests.Menu;
 
+[Collection(RunnerStatics.Name)]
 public class MenuPanelTests
 {
     public enum Way { Mouse, Touch, Enter, Escape }
@@ -33,7 +35,7 @@ public class MenuPanelTests
         Use(harness, Way.Mouse, harness.Find("Settings"));
 
         Use(harness, Way.Mouse, harness.Find("Runner"));
-        Tap(harness, Key.Enter);
+        harness.Press(Key.Enter);
 
         Assert.Equal(GameScenes.Menu, harness.Runtime.Scenes.CurrentIndex);
         Assert.False(harness.Find("NewGameChoice").ActiveSelf);
@@ -45,10 +47,10 @@ public class MenuPanelTests
         switch (way)
         {
             case Way.Enter:
-                Tap(harness, Key.Enter);
+                harness.Press(Key.Enter);
                 break;
             case Way.Escape:
-                Tap(harness, Key.Escape);
+                harness.Press(Key.Escape);
                 break;
             default:
                 var id = way == Way.Mouse ? -1 : 4;
@@ -59,13 +61,5 @@ public class MenuPanelTests
                 harness.Step();
                 break;
         }
-    }
-
-    private static void Tap(SceneHarness harness, Key key)
-    {
-        harness.Runtime.Input.SetKey(key, true);
-        harness.Step();
-        harness.Runtime.Input.SetKey(key, false);
-        harness.Step();
     }
 }

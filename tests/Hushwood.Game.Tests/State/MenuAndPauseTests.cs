@@ -1,9 +1,11 @@
 using Hushwood.Engine.Input;
 using Hushwood.Game.Content;
 using Hushwood.Game.Tests.Harness;
+using Hushwood.Game.Tests.Runner;
 
 namespace Hushwood.Game.Tests.State;
 
+[Collection(RunnerStatics.Name)]
 public class MenuAndPauseTests
 {
     [Fact]

@@ -21,13 +21,13 @@ internal sealed class MenuPanel
     private readonly UiRect _box;
     private int _rows;
 
-    public MenuPanel(GameObject canvas, string name, string headingId, Vector2 size, Action back)
+    public MenuPanel(GameObject canvas, string name, string headingId, Vector2 size, Action<MenuPanel> close)
     {
         Root = UiKit.Veil(canvas, name, 0.55f).GameObject;
         _box = UiKit.Panel(Root, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        Box.GetComponent<UiImage>()!.Color = UiPalette.Panel.WithAlpha(0.96f);
+        Box.GetComponent<UiImage>()!.Color = UiPalette.Panel.WithAlpha(0.985f);
         UiKit.Text(Box, "Heading", headingId, new Vector2(0.5f, 1f), new Vector2(0f, -62f), new Vector2(size.X - 80f, 70f), 54f).Color = UiPalette.Accent;
-        BackButton = UiKit.TextButton(Box, name + "Back", "menu_back", new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(360f, 88f), back, Key.Escape);
+        BackButton = UiKit.TextButton(Box, name + "Back", "menu_back", new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(360f, 88f), () => close(this), Key.Escape);
         BackButton.IsDefault = true;
         Root.SetActive(false);
     }

@@ -4,8 +4,9 @@ using Hushwood.Engine.Scenes;
 namespace Hushwood.Game.Content.Menu;
 
 /// <summary>
-/// The stack of the menu's panels (shop, settings, languages, links). Opening a panel hides the
-/// one under it; Back closes the top one and shows the one under it again, down to the main menu.
+/// The stack of the menu's panels (shop, settings, languages, links, the review prompt). Opening a
+/// panel hides the one under it; closing the top one shows the one under it again, down to the
+/// main menu. A panel shown by something else (the review prompt at start) closes the same way.
 /// </summary>
 internal sealed class MenuPanels
 {
@@ -18,7 +19,7 @@ internal sealed class MenuPanels
     public MenuPanel? Top => _open.Count > 0 ? _open[^1] : null;
 
     /// <summary>A new, closed panel drawn over everything made before it on the canvas.</summary>
-    public MenuPanel Add(string name, string headingId, Vector2 size) => new(_canvas, name, headingId, size, Back);
+    public MenuPanel Add(string name, string headingId, Vector2 size) => new(_canvas, name, headingId, size, Close);
 
     public void Open(MenuPanel panel)
     {
@@ -29,11 +30,12 @@ internal sealed class MenuPanels
         panel.Root.SetActive(true);
     }
 
-    public void Back()
+    /// <summary>Closes <paramref name="panel"/>; when it was on top, the one under it shows again.</summary>
+    public void Close(MenuPanel panel)
     {
-        if (Top is not { } top) return;
-        top.Root.SetActive(false);
-        _open.RemoveAt(_open.Count - 1);
-        Top?.Root.SetActive(true);
+        panel.Root.SetActive(false);
+        var wasTop = Top == panel;
+        _open.Remove(panel);
+        if (wasTop) Top?.Root.SetActive(true);
     }
 }

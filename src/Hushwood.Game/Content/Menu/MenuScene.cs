@@ -5,10 +5,13 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Ads;
 using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Localisation;
+using Hushwood.Game.Runner;
+using Hushwood.Game.Shop;
 using Hushwood.Game.State;
 
 namespace Hushwood.Game.Content.Menu;
@@ -19,13 +22,14 @@ internal sealed class MenuScene : ISceneBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 ButtonSize = new(520f, 88f);
     private static readonly Vector2 SmallButtonSize = new(300f, 80f);
+    private const int BalanceSortOrder = 5;
 
     public string Name => "menu";
 
     public void Build(GameRuntime runtime)
     {
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
-        MenuBackdrop.Build(runtime);
+        var cabinGoods = MenuBackdrop.Build(runtime);
         PostFxKit.Look(runtime.World.FindByName("MenuCamera")!, PostFxLooks.Menu());
 
         var logic = runtime.World.Create("MenuLogic");
@@ -33,6 +37,12 @@ internal sealed class MenuScene : ISceneBuilder
         var music = logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.MenuMusic), Loop = true, PlayOnStart = true });
         logic.AddComponent(new MusicVolume { music = music });
         var settings = logic.AddComponent(new GraphicsSettings());
+        var wallet = logic.AddComponent(new Money());
+        var goods = logic.AddComponent(new Magaz());
+        // The start-up hook first: the coins hook registers after it and hears the menu's videos.
+        logic.AddComponent(new InitDeal());
+        var freeCoins = logic.AddComponent(new RewMoney());
+        var links = logic.AddComponent(new UR_scr());
         var resume = logic.AddComponent(new SaveLVL { saveIndex = GameScenes.FirstLevel });
         var newGameLoader = runtime.World.Create("NewGameLoader").AddComponent(new LoadLVL { index = GameScenes.FirstLevel });
         var runnerLoader = runtime.World.Create("RunnerLoader").AddComponent(new LoadLVL { index = GameScenes.Runner });
@@ -42,6 +52,7 @@ internal sealed class MenuScene : ISceneBuilder
         // The column first: the choice panels open in front of it and take Enter from Play.
         var column = UiRect.Create(canvas, "MainColumn", new Vector2(0.3f, 0.37f), Vector2.Zero, new Vector2(560f, 560f)).GameObject;
         var corner = UiRect.Create(canvas, "CornerButtons", new Vector2(0.3f, 0f), new Vector2(0f, 62f), new Vector2(660f, 100f)).GameObject;
+        UiKit.TextButton(canvas, "FreeCoins", "menu_free_coins", new Vector2(1f, 0f), new Vector2(-290f, 62f), new Vector2(500f, 80f), freeCoins.ShowAd);
         var newGame = BuildNewGameChoice(canvas, newGameLoader);
         var resumeGame = BuildResumeChoice(canvas, resume, newGameLoader);
         var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
@@ -49,20 +60,22 @@ internal sealed class MenuScene : ISceneBuilder
 
         // The panels after the column, the corner and the choices, so they cover them.
         var panels = new MenuPanels(canvas);
-        var shop = ShopPanel.Build(panels);
-        var settingsPanel = SettingsPanel.Build(panels, settings);
+        var shop = ShopPanel.Build(panels, runtime, goods, freeCoins, cabinGoods);
+        var settingsPanel = SettingsPanel.Build(panels, logic, settings, music);
         var languages = LanguagePanel.Build(panels);
-        var links = LinksPanel.Build(panels);
+        var linksPanel = LinksPanel.Build(panels, links);
+        var review = ReviewPrompt.Build(panels, logic, links, freeCoins);
+        wallet.text_money = BuildBalance(runtime);
 
-        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, choice.StartButton).OnClick(intro.playy);
+        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, review.indplus).OnClick(choice.StartButton).OnClick(intro.playy);
         play.IsDefault = true;
-        UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, runnerLoader.buttonLOAD);
+        UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, review.indplus).OnClick(runnerLoader.buttonLOAD);
         UiKit.TextButton(column, "Shop", "menu_shop", Centre, new Vector2(0, 0), ButtonSize, () => panels.Open(shop));
         UiKit.TextButton(column, "Settings", "menu_settings", Centre, new Vector2(0, -106), ButtonSize, () => panels.Open(settingsPanel));
         UiKit.TextButton(column, "Quit", "menu_quit", Centre, new Vector2(0, -212), ButtonSize, settings.Exitf);
 
         UiKit.TextButton(corner, "Languages", "menu_languages", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
-        UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(links));
+        UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(linksPanel));
         SaveTroubleNotice.AddTo(canvas);
     }
 
@@ -80,6 +93,13 @@ internal sealed class MenuScene : ISceneBuilder
             .DefaultState("idle")
             .Transition("idle", "play", t => t.WhenTrigger("play"))
             .Build();
+    }
+
+    /// <summary>The coin balance in the top right corner, over every panel.</summary>
+    private static Label BuildBalance(GameRuntime runtime)
+    {
+        var canvas = UiKit.Canvas(runtime, "BalanceCanvas", BalanceSortOrder);
+        return UiKit.Coins(canvas, "Balance", 0, new Vector2(1f, 1f), new Vector2(-210f, -62f), 44f);
     }
 
     private static void BuildTitle(GameObject canvas)

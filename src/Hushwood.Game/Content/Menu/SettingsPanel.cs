@@ -1,18 +1,25 @@
 using System.Numerics;
+using Hushwood.Engine.Audio;
+using Hushwood.Engine.Scenes;
 using Hushwood.Game.State;
 
 namespace Hushwood.Game.Content.Menu;
 
-/// <summary>The settings panel: one row a setting; a new setting is one more <see cref="MenuPanel.AddRow"/> here.</summary>
+/// <summary>The settings panel: one row a setting; a new setting is one more <see cref="MenuPanel.AddRow"/> (or its slider and button forms) here.</summary>
 internal static class SettingsPanel
 {
-    public static MenuPanel Build(MenuPanels panels, GraphicsSettings graphics)
+    public static MenuPanel Build(MenuPanels panels, GameObject logic, GraphicsSettings graphics, AudioSource music)
     {
         var panel = panels.Add("SettingsPanel", "menu_settings", new Vector2(1100f, 400f));
-        panel.AddButtonRow("settings_graphics",
+        var quality = panel.AddButtonRow("settings_graphics",
             ("QualLow", "settings_quality_low", graphics.QualLow),
             ("QualMed", "settings_quality_medium", graphics.QualMed),
             ("QualHigh", "settings_quality_high", graphics.QualHigh));
+        panel.Root.AddComponent(new QualityMarks { buttons = quality });
+        // The slider's component lives on the always-active menu logic: its value is saved and heard
+        // from the first frame, whether or not the panel is open.
+        var volume = panel.AddSliderRow("settings_volume", "VolumeSlider", 0f, 1f);
+        logic.AddComponent(new AudSetVol { slider1 = volume, aud = music });
         return panel;
     }
 }

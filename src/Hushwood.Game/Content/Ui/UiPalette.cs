@@ -20,4 +20,7 @@ public static class UiPalette
     public static Color Accent => new(0.72f, 0.09f, 0.10f);
 
     public static Color Edge => new(0.40f, 0.36f, 0.34f, 0.55f);
+
+    /// <summary>Coins and prices.</summary>
+    public static Color Coin => new(0.98f, 0.78f, 0.3f);
 }

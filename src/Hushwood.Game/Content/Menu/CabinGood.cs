@@ -1,0 +1,19 @@
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.Shop;
+
+namespace Hushwood.Game.Content.Menu;
+
+/// <summary>A good bought for the cabin appears behind the menu the moment it is bought; its own button then shows or hides it.</summary>
+internal sealed class CabinGood : Behaviour
+{
+    public tovar? good;
+    public GameObject? decoration;
+    private bool _bought;
+
+    protected override void OnFrame()
+    {
+        if (good is null || decoration is null || good.buy == _bought) return;
+        _bought = good.buy;
+        decoration.SetActive(_bought);
+    }
+}

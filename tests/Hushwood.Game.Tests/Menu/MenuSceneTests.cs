@@ -1,0 +1,116 @@
+using Hushwood.Engine.Input;
+using Hushwood.Engine.UI;
+using Hushwood.Game.Content;
+using Hushwood.Game.Runner;
+using Hushwood.Game.Shop;
+using Hushwood.Game.Tests.Harness;
+using Hushwood.Game.Tests.Runner;
+
+namespace Hushwood.Game.Tests.Menu;
+
+[Collection(RunnerStatics.Name)]
+public class MenuSceneTests
+{
+    [Fact]
+    public void An_upgrade_bought_in_the_menus_shop_reaches_the_runner()
+    {
+        using var harness = Menu(coins: 315);
+        Click(harness, "Shop");
+
+        Click(harness, "Buy2_1"); // shield, level 1: 300
+        Click(harness, "Buy0_2"); // flashlight, level 2: 15
+        Assert.Equal(0, harness.Find<Money>().money);
+        Assert.True(harness.Find("Line2").GetComponent<LevelManager>()!.m_b[1].ActiveSelf);
+        Assert.Equal(0.5f, harness.Runtime.Store.GetFloat("fup"));
+
+        harness.Load(GameScenes.Runner).Step(2);
+        Assert.True(harness.World.Objects.Select(o => o.GetComponent<MSaveManager>()).OfType<MSaveManager>().Single().massive[1].buy);
+        Assert.Equal(0.007f, harness.Find<Shiet_Bonus>().dlit);
+    }
+
+    [Fact]
+    public void A_short_balance_swaps_the_shop_for_the_not_enough_coins_panel_and_Escape_brings_it_back()
+    {
+        using var harness = Menu(coins: 99);
+        Click(harness, "Shop");
+
+        Click(harness, "Buy1_1");
+        Assert.True(harness.Find("NotEnoughCoins").ActiveSelf);
+        Assert.False(harness.Find("ShopContent").ActiveSelf);
+
+        harness.Press(Key.Escape);
+        Assert.False(harness.Find("NotEnoughCoins").ActiveSelf);
+        Assert.True(harness.Find("ShopContent").ActiveSelf);
+        Assert.True(harness.Find("ShopPanel").ActiveSelf);
+        Assert.Equal(99, harness.Find<Money>().money);
+    }
+
+    [Fact]
+    public void A_good_bought_for_the_cabin_appears_behind_the_menu_and_its_button_hides_it()
+    {
+        using var harness = Menu(coins: 1500);
+        Click(harness, "Shop");
+
+        Click(harness, "BuyGood1");
+        Assert.True(harness.Find("PorchLantern").ActiveSelf);
+        Assert.True(harness.Find("ShowGood1").GetComponent<Button>()!.Interactable);
+
+        Click(harness, "ShowGood1");
+        Assert.False(harness.Find("PorchLantern").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_review_prompt_greets_at_a_count_of_two_and_rating_pays_75_once(int count, bool shown)
+    {
+        using var harness = new SceneHarness();
+        var opened = new List<string>();
+        harness.Runtime.Platform.OpenUrl = opened.Add;
+        harness.Runtime.Platform.Links = new Dictionary<string, string> { ["review"] = "https://example.org/review" };
+        harness.Runtime.Store.SetInt("indx", count);
+        harness.Load(GameScenes.Menu).Step(2);
+
+        Assert.Equal(shown, harness.Find("ReviewPrompt").ActiveSelf);
+        if (!shown) return;
+        Click(harness, "ReviewRate");
+        Assert.Equal(75, harness.Find<Money>().money);
+        Assert.Equal(3, harness.Runtime.Store.GetInt("indx"));
+        Assert.Equal(["https://example.org/review"], opened);
+        Assert.False(harness.Find("ReviewPrompt").ActiveSelf);
+    }
+
+    [Fact]
+    public void Settings_keep_the_chosen_quality_and_the_volume_across_a_restart()
+    {
+        using var harness = Menu(coins: 0);
+        Assert.Equal(0.4f, harness.Runtime.Store.GetFloat("savesens"));
+        Click(harness, "Settings");
+
+        Click(harness, "QualLow");
+        harness.Find("VolumeSlider").GetComponent<Slider>()!.Value = 0.8f;
+        harness.Step();
+        Assert.Equal(0, harness.Runtime.Platform.QualityLevel);
+
+        harness.Runtime.Platform.QualityLevel = 2; // a fresh start of the game
+        harness.Load(GameScenes.Menu).Step(2);
+        Assert.Equal(0, harness.Runtime.Platform.QualityLevel);
+        Assert.Equal(0.8f, harness.Find("VolumeSlider").GetComponent<Slider>()!.Value);
+        Assert.Equal(0.8f, harness.Find("MenuLogic").GetComponent<Hushwood.Engine.Audio.AudioSource>()!.Volume);
+    }
+
+    private static SceneHarness Menu(int coins)
+    {
+        var harness = new SceneHarness();
+        harness.Runtime.Store.SetInt("money", coins);
+        return harness.Load(GameScenes.Menu).Step(2);
+    }
+
+    private static void Click(SceneHarness harness, string name)
+    {
+        var target = harness.World.Objects.Single(o => o.Name == name && o.ActiveInHierarchy);
+        Assert.True(harness.Runtime.Ui.ClickButton(target), $"{name} could not be clicked");
+        harness.Step();
+    }
+}
