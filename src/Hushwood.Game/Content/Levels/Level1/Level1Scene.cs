@@ -52,6 +52,7 @@ internal sealed class Level1Scene : ISceneBuilder
         Level1Moods.Build(runtime, rig.Camera);
         var flashlight = logic.AddComponent(new Fonarik { fonar = rig.Flashlight, battarey = hud.Battery, pods = hud.Hint("BatteryHint", "level_hint_battery"), fonarsel = hud.BatteryEmpty });
         hud.Flashlight.OnClick(flashlight.OnButton);
+        BatteryOffer.Build(hud.Canvas, logic, hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f));
         var ray = rig.Camera.AddComponent(new InteractionRay { interactionButton = hud.Interact });
         hud.Interact.GetComponent<Button>()!.OnClick(ray.OnInteractionButtonClick);
         hud.Coins.GameObject.AddComponent(new Money { text_money = hud.Coins });
