@@ -8,7 +8,7 @@ namespace Hushwood.Bench;
 
 /// <summary>
 /// Texts in the menu: one label's lookup by id, and a language switch that re-labels every label
-/// on screen (the main menu with its language panel open).
+/// of the main menu, with every panel shown at once so that all of them are on screen.
 /// </summary>
 [MemoryDiagnoser]
 public class LanguageBenchmarks
@@ -23,13 +23,14 @@ public class LanguageBenchmarks
         _runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
         GameContent.Install(_runtime);
         _runtime.Scenes.LoadNow(GameScenes.Menu);
-        _runtime.Tick(1f / 60f);
-        _runtime.Ui.ClickButton(_runtime.World.FindByName("Languages")!);
+        var everyLabel = _runtime.World.Objects.Where(o => o.GetComponent<LocalizedText>() is not null).ToList();
+        foreach (var label in everyLabel)
+            for (var shown = label; shown is not null; shown = shown.Parent) shown.SetActive(true);
         _runtime.Tick(1f / 60f);
         _controller = LangController.instance!;
         var labels = new List<LocalizedText>();
         _runtime.World.FindComponents(labels);
-        if (labels.Count < 10) throw new InvalidOperationException($"only {labels.Count} labels on screen");
+        if (labels.Count != everyLabel.Count) throw new InvalidOperationException($"{labels.Count} of {everyLabel.Count} labels on screen");
     }
 
     [GlobalCleanup]

@@ -20,8 +20,14 @@ public class LanguageSwitchTests
         Assert.Equal("Русский", Caption(harness, "LangRus"));
         Assert.Equal("Back", Caption(harness, "LanguagePanelBack"));
 
+        var english = Shown(harness);
+
         Assert.True(harness.Runtime.Ui.ClickButton(harness.Find("LangRus")));
         harness.Step();
+        var russian = Shown(harness);
+        Assert.All(russian, label => Assert.Equal(LangController.instance!.GetText(label.Id), label.Text));
+        Assert.Equal(english.Select(l => l.Id), russian.Select(l => l.Id));
+        Assert.True(english.Zip(russian).Count(pair => pair.First.Text != pair.Second.Text) >= 10, "the switch left the menu's labels as they were");
         Assert.Equal("Назад", Caption(harness, "LanguagePanelBack"));
         Assert.Equal("Играть", Caption(harness, "Play"));
         Assert.Equal("Выход", Caption(harness, "Quit"));
@@ -76,6 +82,14 @@ public class LanguageSwitchTests
         harness.Step();
         Assert.Equal("The woods are waiting", heading.GetComponent<Label>()!.Text);
         Assert.Equal("Играть", Caption(harness, "Play"));
+    }
+
+    /// <summary>Every label on an active object, with its id and the text it shows.</summary>
+    private static List<(string Id, string Text)> Shown(SceneHarness harness)
+    {
+        var labels = new List<LocalizedText>();
+        harness.World.FindComponents(labels);
+        return labels.ConvertAll(l => (l.textID, l.GameObject.GetComponent<Label>()!.Text));
     }
 
     private static string Caption(SceneHarness harness, string button) =>

@@ -25,9 +25,10 @@ internal sealed class PostChain : IDisposable
     {
         if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings);
         var composite = _composites[(int)plan.Composite] ??= new PostShader(PostShaderSource.CompositeFor(plan.Composite), "composite");
+        // Samplers after BeginShaderMode: switching shaders flushes raylib's batch, which forgets them.
+        Raylib.BeginShaderMode(composite.Shader);
         if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
         SetComposite(composite, plan.Composite, profile, screenWidth, screenHeight, time);
-        Raylib.BeginShaderMode(composite.Shader);
         DrawStretched(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }

@@ -1,0 +1,80 @@
+using Hushwood.Desktop.Rendering.Post;
+using Hushwood.Engine.Rendering.PostProcessing;
+
+namespace Hushwood.Desktop.Tests.Rendering;
+
+/// <summary>Which passes and how much scene a frame draws, by quality level and profile.</summary>
+public class FramePlanTests
+{
+    private const CompositeFeatures Everything = CompositeFeatures.Antialias | CompositeFeatures.Aberration | CompositeFeatures.Bloom
+        | CompositeFeatures.Grading | CompositeFeatures.VignetteClassic | CompositeFeatures.Grain | CompositeFeatures.Dither;
+
+    private const CompositeFeatures Cheap = CompositeFeatures.Grading | CompositeFeatures.VignetteClassic | CompositeFeatures.Dither;
+
+    [Theory]
+    [InlineData(FramePlan.High, 1f, 4, 4, (int)Everything)]
+    [InlineData(FramePlan.Medium, 1f, 3, 8, (int)Everything)]
+    [InlineData(FramePlan.Low, 0.5f, 2, 0, (int)Cheap)]
+    public void LowerQualityDropsTheDearPassesAndResolution(int quality, float scale, int lights, int bloomDivisor, int features)
+    {
+        var plan = FramePlan.For(quality, FullProfile());
+
+        Assert.Equal(scale, plan.ResolutionScale);
+        Assert.Equal(lights, plan.MaxLights);
+        Assert.Equal(bloomDivisor, plan.BloomDivisor);
+        Assert.Equal((CompositeFeatures)features, plan.Composite);
+    }
+
+    [Fact]
+    public void OnlyEnabledEffectsThatDoSomethingRun()
+    {
+        var profile = FullProfile();
+        profile.Bloom.Settings = profile.Bloom.Settings with { Intensity = 0f };
+        profile.Grain.Enabled = false;
+        profile.ChromaticAberration.Settings = profile.ChromaticAberration.Settings with { Intensity = 0f };
+        profile.Antialiasing.Enabled = false;
+
+        Assert.Equal(Cheap, FramePlan.For(FramePlan.High, profile).Composite);
+        Assert.Equal(0, FramePlan.For(FramePlan.High, profile).AntialiasingSpan);
+    }
+
+    [Fact]
+    public void AMaskedVignetteNeedsItsMaskAndEdgesStaySmoothWithoutAProfile()
+    {
+        var profile = new PostProcessingProfile();
+        profile.Vignette.Enabled = true;
+        profile.Vignette.Settings = VignetteSettings.Default with { Mode = VignetteMode.Masked };
+        Assert.Equal(CompositeFeatures.None, FramePlan.For(FramePlan.Low, profile).Composite);
+        profile.Vignette.Settings = profile.Vignette.Settings with { Mask = new EffectTexture("mask", 1, 1, [Engine.Rendering.Color.Black]) };
+        Assert.Equal(CompositeFeatures.VignetteMasked, FramePlan.For(FramePlan.Low, profile).Composite);
+
+        Assert.Equal(CompositeFeatures.Antialias, FramePlan.For(FramePlan.High, null).Composite);
+        Assert.Equal(CompositeFeatures.None, FramePlan.For(FramePlan.Low, null).Composite);
+    }
+
+    [Theory]
+    [InlineData(AntialiasingMethod.FastApproximate, FastApproximatePreset.ExtremePerformance, 4)]
+    [InlineData(AntialiasingMethod.FastApproximate, FastApproximatePreset.ExtremeQuality, 16)]
+    [InlineData(AntialiasingMethod.Temporal, FastApproximatePreset.ExtremePerformance, 8)] // not drawn: the fast method stands in
+    public void TheAntialiasingPresetSetsHowFarEdgesBlend(AntialiasingMethod method, FastApproximatePreset preset, int span)
+    {
+        var profile = new PostProcessingProfile();
+        profile.Antialiasing.Enabled = true;
+        profile.Antialiasing.Settings = AntialiasingSettings.Default with { Method = method, FastApproximatePreset = preset };
+
+        Assert.Equal(span, FramePlan.For(FramePlan.High, profile).AntialiasingSpan);
+    }
+
+    private static PostProcessingProfile FullProfile()
+    {
+        var profile = new PostProcessingProfile();
+        profile.Antialiasing.Enabled = true;
+        profile.Bloom.Enabled = true;
+        profile.ColorGrading.Enabled = true;
+        profile.ChromaticAberration.Enabled = true;
+        profile.Grain.Enabled = true;
+        profile.Vignette.Enabled = true;
+        profile.Dithering.Enabled = true;
+        return profile;
+    }
+}
