@@ -36,7 +36,7 @@ internal sealed class FramePipeline : IDisposable
         var scale = Plan.ResolutionScale * runtime.Platform.Comfort.ResolutionScale;
         _target.EnsureSize(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         _scene.Draw(runtime, _target.Target, Plan.MaxLights);
-        _post.Draw(_target.Target.Texture, Plan, profile, width, height, (float)runtime.Clock.UnscaledTime);
+        _post.Draw(_target.Target.Texture, Plan, profile, width, height, (float)runtime.Clock.UnscaledTime, runtime.Platform.Comfort.Brightness);
         _ui.Draw(runtime);
     }
 
