@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
 using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Ui;
 
@@ -34,6 +35,8 @@ internal sealed class Level1Scene : ISceneBuilder
         Level1Moods.Build(runtime, level.Rig.Camera);
 
         var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", level.Next);
+        LodgeFittings.Build(runtime, look, level.Hud, level.Flashlight, win);
+        LevelOutlines.Build(runtime);
         PauseOverlay.Build(runtime);
         Level1Enemies.Wire(runtime, level.Rig, level.Hud, win);
     }

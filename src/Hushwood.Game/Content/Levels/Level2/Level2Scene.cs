@@ -42,6 +42,7 @@ internal sealed class Level2Scene : ISceneBuilder
 
         var win = EndScreens.LastWin(runtime, "level2_win_title", "level2_win_line");
         MineFittings.Build(runtime, look, hud, level.Flashlight, win);
+        LevelOutlines.Build(runtime);
         PauseOverlay.Build(runtime);
         Haunt(runtime, level.Rig, hud, win);
     }

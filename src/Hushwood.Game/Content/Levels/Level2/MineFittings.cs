@@ -42,7 +42,7 @@ internal sealed class MineFittings
 
     private void Doors(ExplorationHud hud, GameObject winScreen)
     {
-        var storeroom = _props.Door("StoreroomDoor", new Vector3(-9.1f, 0f, 10f), 0f, _look.Door)
+        var storeroom = _props.Door("StoreroomDoor", new Vector3(-9.1f, 0f, 10f), 0f, _look.Door, Sound(GameSounds.Door, 0.8f))
             .AddComponent(new Door { close = true, text = hud.Hint("LockedHint", "level_hint_locked") });
         _props.Pickup("StoreroomKey", new Vector3(6.2f, 0f, 23.2f), KeyMesh(), _look.Iron, KeySize)
             .AddComponent(new Key { door = storeroom.GameObject, audd = Sound(GameSounds.Key, 0.8f) });
@@ -56,8 +56,8 @@ internal sealed class MineFittings
 
     private void LeverAndGate()
     {
-        var gate = _props.Gate("PumpGate", new Vector3(8.5f, 0f, 16f), 0f, 1.3f, _look.Iron);
-        var lever = _props.Lever("HallLever", new Vector3(-11.85f, 1.3f, 17f), 90f, _look.Iron, _look.Brass);
+        var gate = _props.Gate("PumpGate", new Vector3(8.5f, 0f, 16f), 0f, 1.3f, _look.Iron, Sound(GameSounds.Lever, 0.6f));
+        var lever = _props.Lever("HallLever", new Vector3(-11.85f, 1.3f, 17f), 90f, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Animator>(), anim_dver = gate });
     }
 
