@@ -20,5 +20,6 @@ public static class GameScenes
         .Add(Level2Scene.BuildIndex, new Level2Scene())
         .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
         .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene())
-        .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene());
+        .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene())
+        .Add(Sandbox.RenderSandboxScene.BuildIndex, new Sandbox.RenderSandboxScene());
 }
