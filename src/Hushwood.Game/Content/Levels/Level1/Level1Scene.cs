@@ -28,7 +28,7 @@ internal sealed class Level1Scene : ISceneBuilder
     public void Build(GameRuntime runtime)
     {
         var settings = runtime.RenderSettings;
-        settings.AmbientColor = new Color(0.035f, 0.035f, 0.045f);
+        settings.AmbientColor = new Color(0.055f, 0.055f, 0.07f);
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = new Color(0.01f, 0.01f, 0.015f);
         settings.FogDensity = 0.04f;
