@@ -1,10 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hushwood.Engine;
-using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Navigation;
-using Hushwood.Engine.Storage;
-using Hushwood.Game.Content;
 using Hushwood.Game.Content.Levels.Level1;
 
 namespace Hushwood.Bench;
@@ -28,9 +25,7 @@ public class LevelPathBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Store = PersistentStore.InMemory(), Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
-        GameContent.Install(_runtime);
-        _runtime.Scenes.LoadNow(Level1Scene.BuildIndex);
+        _runtime = BenchRuntime.WithScene(Level1Scene.BuildIndex);
         _layout = _runtime.Navigation.Layout!;
         foreach (var (from, to) in Queries)
             if (_layout.FindPath(from, to, _path) == NavPathStatus.None) throw new InvalidOperationException($"no path from {from} to {to}");
