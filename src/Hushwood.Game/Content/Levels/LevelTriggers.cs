@@ -91,15 +91,18 @@ internal static class LevelTriggers
         net.AddComponent(new Teleport { port = port.Transform, contrl = player, aud = net.AddComponent(new AudioSource { Clip = sound }) });
     }
 
-    /// <summary>Minutes and seconds at the top of the HUD, counting down to <paramref name="winScreen"/>.</summary>
-    public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, float minutes, float seconds, GameObject winScreen)
+    /// <summary>
+    /// Minutes and seconds at the top of the HUD, counting down to <paramref name="winScreen"/>. The
+    /// count rides on the player, so a player the monster caught is not shown the win screen later.
+    /// </summary>
+    public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, GameObject player, float minutes, float seconds, GameObject winScreen)
     {
         var top = new Vector2(0.5f, 1f);
         var minuteLabel = UiKit.Readout(hud.Canvas, "CountdownMinutes", "", top, new Vector2(-44f, -60f), new Vector2(90f, 70f), 54f);
         UiKit.Readout(hud.Canvas, "CountdownColon", ":", top, new Vector2(0f, -60f), new Vector2(20f, 70f), 54f);
         var secondLabel = UiKit.Readout(hud.Canvas, "CountdownSeconds", "", top, new Vector2(44f, -60f), new Vector2(90f, 70f), 54f);
         minuteLabel.Color = secondLabel.Color = UiPalette.Accent;
-        return runtime.World.Create("Countdown").AddComponent(new UI_timer
+        return runtime.World.Create("Countdown", player).AddComponent(new UI_timer
         {
             time_minutes = minutes,
             time_second = seconds,
@@ -117,13 +120,20 @@ internal static class LevelTriggers
                 child.AddComponent(new FalseObject { time = 3f });
     }
 
-    /// <summary>Doors become obstacles that close their doorway when shut; then the layout is baked from every solid collider.</summary>
+    /// <summary>
+    /// Whatever moves on a kinematic body (doors, gates, levers) becomes an obstacle that closes
+    /// the ground under it where it stands now, so a shut door or a lowered gate bars the way;
+    /// then the layout is baked from every solid static collider.
+    /// </summary>
     public static NavGrid BakeWalkableLayout(GameRuntime runtime)
     {
-        var doors = new List<Door>();
-        runtime.World.FindComponents(doors);
-        foreach (var door in doors)
-            if (door.GameObject.GetComponent<NavObstacle>() is null) door.GameObject.AddComponent(new NavObstacle());
+        var bodies = new List<Rigidbody>();
+        runtime.World.FindComponents(bodies);
+        foreach (var body in bodies)
+        {
+            var moving = body.GameObject;
+            if (body.IsKinematic && moving.GetComponent<NavAgent>() is null && moving.GetComponent<NavObstacle>() is null) moving.AddComponent(new NavObstacle());
+        }
         return runtime.Navigation.Bake(new NavBakeSettings { AgentRadius = 0.4f, AgentHeight = 2f, StepHeight = 0.45f });
     }
 }
