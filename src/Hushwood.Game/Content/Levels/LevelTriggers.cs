@@ -92,8 +92,11 @@ internal static class LevelTriggers
         net.AddComponent(new Teleport { port = port.Transform, contrl = player, aud = net.AddComponent(new AudioSource { Clip = sound }) });
     }
 
-    /// <summary>Minutes and seconds at the top of the HUD, counting down to <paramref name="winScreen"/>.</summary>
-    public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, float minutes, float seconds, GameObject winScreen)
+    /// <summary>
+    /// Minutes and seconds at the top of the HUD, counting down to <paramref name="winScreen"/>. The
+    /// count rides on the player, so a player the monster caught is not shown the win screen later.
+    /// </summary>
+    public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, GameObject player, float minutes, float seconds, GameObject winScreen)
     {
         var top = new Vector2(0.5f, 1f);
         // The digits hug the colon from both sides, so "8:05" reads as one time whatever its width.
@@ -103,7 +106,7 @@ internal static class LevelTriggers
         minuteLabel.HorizontalAlignment = HorizontalAlignment.Right;
         secondLabel.HorizontalAlignment = HorizontalAlignment.Left;
         minuteLabel.Color = colon.Color = secondLabel.Color = UiPalette.Accent;
-        return runtime.World.Create("Countdown").AddComponent(new UI_timer
+        return runtime.World.Create("Countdown", player).AddComponent(new UI_timer
         {
             time_minutes = minutes,
             time_second = seconds,

@@ -4,6 +4,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.Enemies;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
@@ -38,6 +39,7 @@ internal sealed class Level2Scene : ISceneBuilder
         Lanterns(runtime, mine, look);
 
         level.Player(MineLayout.PlayerStart, 0f);
+        Level2Moods.Build(runtime, level.Rig.Camera);
         var hud = level.Hud;
 
         var win = EndScreens.LastWin(runtime, "level2_win_title", "level2_win_line");
@@ -62,7 +64,7 @@ internal sealed class Level2Scene : ISceneBuilder
         var monster = MonsterRig.Build(runtime, MineLayout.MonsterStart, route, rig.Body, rig.Camera.Transform, BuildIndex);
         monster.Difficulty(runtime, hud.Keys.GameObject, dread);
         GhostRig.Build(runtime, MineLayout.GhostAnchor, flyingRadius: 2.5f, attackRadius: 5f);
-        LevelTriggers.Countdown(runtime, hud, NightMinutes, NightSeconds, win);
+        LevelTriggers.Countdown(runtime, hud, rig.Body, NightMinutes, NightSeconds, win);
 
         // Deep in the drift a figure waits at the end of the rails, gone once the player comes near.
         var figure = LevelTriggers.Watcher(runtime, "DriftFigure", new Vector3(0f, 0f, 23.4f), yawDegrees: 180f);
