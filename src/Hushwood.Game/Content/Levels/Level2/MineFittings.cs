@@ -43,14 +43,14 @@ internal sealed class MineFittings
     private void Doors(ExplorationHud hud, GameObject winScreen)
     {
         var storeroom = _props.Door("StoreroomDoor", new Vector3(-9.1f, 0f, 10f), 0f, _look.Door, Sound(GameSounds.Door, 0.8f))
-            .AddComponent(new Door { close = true, text = hud.Hint("LockedHint", "level_hint_locked") });
+            .AddComponent(new Door { close = true, text = hud.Hint("LockedHint", "level2_hint_locked") });
         _props.Pickup("StoreroomKey", new Vector3(6.2f, 0f, 23.2f), KeyMesh(), _look.Iron, KeySize)
             .AddComponent(new Key { door = storeroom.GameObject, audd = Sound(GameSounds.Key, 0.8f) });
         _props.Door("CageDoor", new Vector3(-0.6f, 0f, 0f), 0f, _look.Iron).AddComponent(new DoorOver
         {
             keySpros = hud.Keys.GameObject,
             goodJob = winScreen,
-            pods = hud.Hint("KeysHint", "level_hint_keys"),
+            pods = hud.Hint("KeysHint", "level2_hint_keys"),
         });
     }
 
