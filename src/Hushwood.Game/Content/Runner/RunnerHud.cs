@@ -89,7 +89,7 @@ internal static class RunnerHud
 
     private static (Label Count, UiImage Gauge, GameObject Icon) BonusSlot(GameObject canvas, string name, string captionId, float x, IBonusCharges bonus, Action spend, Key key, Color tint)
     {
-        var button = UiKit.TextButton(canvas, name, captionId, new Vector2(0.5f, 0f), new Vector2(x, 110f), new Vector2(160f, 160f), spend, key);
+        var button = UiKit.TextButton(canvas, name, captionId, new Vector2(0.5f, 0f), new Vector2(x, 110f), new Vector2(180f, 160f), spend, key);
         var text = button.GameObject.GetComponentInChildren<Label>()!;
         text.FontSize = 30f;
         text.Color = tint;
