@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hushwood.Engine.Ads;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
 
 namespace Hushwood.Game.Tests.Ads;
@@ -37,5 +39,18 @@ public class BatteryOfferTests
 
         Assert.Equal(1f, battery.FillAmount);
         Assert.False(offer.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_level_offers_a_refill_beside_its_battery_gauge_when_it_runs_low()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel).Step(2);
+        var offer = harness.Find(BatteryOffer.ButtonName);
+        Assert.False(offer.ActiveSelf);
+
+        harness.Find<Fonarik>().battarey!.FillAmount = 0f;
+        harness.Step();
+
+        Assert.True(offer.ActiveSelf);
     }
 }

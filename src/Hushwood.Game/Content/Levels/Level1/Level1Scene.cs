@@ -56,6 +56,7 @@ internal sealed class Level1Scene : ISceneBuilder
             pods = hud.Hint("BatteryHint", "level_hint_battery"),
             fonarsel = hud.BatteryEmpty,
         }).OnButton);
+        BatteryOffer.Build(hud.Canvas, logic, hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f));
         hud.Coins.GameObject.AddComponent(new Money { text_money = hud.Coins });
         hud.Keys.GameObject.AddComponent(new KeyUI { chisloKey = hud.Keys });
 
