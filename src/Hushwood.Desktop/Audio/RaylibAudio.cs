@@ -1,3 +1,4 @@
+using Hushwood.Desktop.Host;
 using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Raylib_cs;
@@ -21,7 +22,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>Opens the sound device and attaches it to the runtime; null (and one log line) when there is none.</summary>
     public static RaylibAudio? TryStart(GameRuntime runtime)
     {
-        Raylib.InitAudioDevice();
+        NativeErrorOutput.MutedWhile(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             runtime.Log.Info("no sound device: running silent");

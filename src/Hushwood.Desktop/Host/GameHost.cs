@@ -22,9 +22,9 @@ internal static class GameHost
         var catalog = GameScenes.CreateCatalog();
         if (!catalog.TryGet(options.Scene, out _))
             return BadArguments(errors, $"no scene with build index {options.Scene} (the game has {string.Join(", ", catalog.Indices)})");
-        if (!options.Headless && !DisplayProbe.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!options.Headless && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
         {
-            errors.WriteLine(DisplayProbe.NoDisplayMessage);
+            errors.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
 

@@ -3,12 +3,13 @@ using Hushwood.Desktop.Tests.Support;
 namespace Hushwood.Desktop.Tests.Host;
 
 /// <summary>The real executable in a real window: on this session's display, else a virtual one.</summary>
-public class WindowTests
+public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNotice>
 {
     [SkippableFact]
     public void TheGameOpensAWindowDrawsFramesAndSavesAScreenshotThatIsNotBlank()
     {
         var (wrapper, reason) = FindDisplay();
+        if (wrapper is null) notice.Say(reason);
         Skip.If(wrapper is null, reason);
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");
@@ -16,6 +17,8 @@ public class WindowTests
         var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--save-dir", folder.Path], wrapper);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
+        // Without a sound card the audio layer probes its backends; none of that reaches standard error.
+        Assert.DoesNotContain("ALSA lib", run.Errors);
         Assert.True(File.Exists(shot), run.Output);
         var picture = PngPixels.Read(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
