@@ -24,7 +24,7 @@ internal static class CameraDread
     {
         var node = runtime.World.Create("Dread", camera.Parent);
         camera.SetParent(node);
-        var canvas = UiKit.Canvas(runtime, "DreadOverlay", sortOrder: 5);
+        var canvas = UiKit.Canvas(runtime, "DreadOverlay", sortOrder: -1);
         var tint = UiRect.CreateFilling(canvas, "RedTint");
         var overlay = tint.GameObject.AddComponent(new UiImage { Color = Color.Clear });
         tint.GameObject.SetActive(false);

@@ -23,7 +23,7 @@ internal static class MonsterFigure
     public const string LegRight = "LegR";
 
     private static readonly Material Skin = new("monster-skin", new Color(0.23f, 0.2f, 0.19f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.12f, 0.1f, 0.1f), PatternScale = 0.25f, Gloss = 0.45f };
-    private static readonly Material Bone = new("monster-bone", new Color(0.62f, 0.58f, 0.5f)) { Gloss = 0.5f };
+    private static readonly Material Bone = new("monster-bone", new Color(0.42f, 0.38f, 0.3f)) { Gloss = 0.5f };
     private static readonly Material Eyes = new("monster-eyes", new Color(1f, 0.25f, 0.1f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.2f, 0.05f) };
 
     /// <summary>Builds the body under <paramref name="parent"/>, feet at its origin, facing +Z.</summary>
