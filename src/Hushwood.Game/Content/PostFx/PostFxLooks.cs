@@ -21,7 +21,6 @@ public static class PostFxLooks
         profile.ColorGrading.Enabled = true;
         profile.ColorGrading.Settings = ColorGradingSettings.Default with
         {
-            Tonemapping = TonemappingSettings.Default with { Tonemapper = Tonemapper.Neutral },
             Basic = BasicGradingSettings.Default with { PostExposure = 0.15f, Temperature = -12f, Tint = 4f, Saturation = 0.85f, Contrast = 1.1f },
             ColorWheels = ColorWheelsSettings.Default with
             {
@@ -73,7 +72,7 @@ public static class PostFxLooks
         var grading = zone.colorGrading.Settings;
         zone.colorGrading.Settings = grading with
         {
-            Basic = grading.Basic with { PostExposure = -0.2f, Temperature = -20f, Saturation = 0.25f, Contrast = 1.2f },
+            Basic = grading.Basic with { PostExposure = -0.1f, Temperature = -20f, Saturation = 0.25f, Contrast = 1.15f },
         };
     }
 
