@@ -15,7 +15,7 @@ public static class OutlineMaterials
     public static readonly Color FillColor = new(1f, 0.86f, 0.55f);
 
     /// <summary>Width of the rim in pixels of a 720-line screen.</summary>
-    public const float Width = 2.5f;
+    public const float Width = 3.5f;
 
     /// <summary>Registers both materials in <paramref name="resources"/>; a second call changes nothing.</summary>
     public static void Register(ResourceLibrary resources)
