@@ -22,6 +22,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
     public void Run()
     {
         OpenWindow();
+        runtime.Scenes.HoldLoads = true; // built behind a loading screen, see RunFrame
         var audio = RaylibAudio.TryStart(runtime);
         try
         {
@@ -41,6 +42,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
                 if (_timer.IsRunning) _timer.CountFrame();
             }
             if (_timer.IsRunning) ReportBench();
+            runtime.Scenes.LoadHeld(build => build()); // a load asked for in the last frame still happens
             // The window was closed before the last frame could be captured: draw it once more.
             if (closedByPlayer && options.ScreenshotPath is not null && !_screenshotTaken) DrawFrame(pipeline, lastFrame: true, userShot: false);
         }
@@ -65,6 +67,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
 
     private void RunFrame(DesktopInput input, RaylibAudio? audio, FramePipeline pipeline)
     {
+        runtime.Scenes.LoadHeld(LoadingScreen.Build);
         ApplyFrameRate();
         runtime.Platform.SetFocused(Raylib.IsWindowFocused());
         runtime.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

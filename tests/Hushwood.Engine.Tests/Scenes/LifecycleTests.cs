@@ -147,6 +147,38 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_held_load_waits_for_the_host_and_is_built_by_the_runner_it_is_given()
+    {
+        var builtOn = -1;
+        var catalog = new SceneCatalog().Add(0, new BuilderScene("zero", r => r.World.Create("scene0")))
+            .Add(1, new BuilderScene("one", r =>
+            {
+                builtOn = Environment.CurrentManagedThreadId;
+                r.World.Create("scene1");
+            }));
+        using var runtime = TestRuntime.Create(catalog);
+        runtime.Scenes.LoadNow(0);
+        runtime.Scenes.HoldLoads = true;
+
+        runtime.Scenes.Load(1);
+        runtime.Tick(0f);
+        Assert.Equal((0, 1), (runtime.Scenes.CurrentIndex, runtime.Scenes.HeldLoad));
+        Assert.Single(runtime.World.Objects, o => o.Name == "scene0");
+
+        runtime.Scenes.LoadHeld(build =>
+        {
+            var worker = new Thread(() => build());
+            worker.Start();
+            worker.Join();
+        });
+
+        Assert.Equal(1, runtime.Scenes.CurrentIndex);
+        Assert.Null(runtime.Scenes.HeldLoad);
+        Assert.Equal(["scene1"], runtime.World.Objects.Select(o => o.Name));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
+    }
+
+    [Fact]
     public void Loading_an_unknown_index_keeps_the_current_scene_and_logs()
     {
         var catalog = new SceneCatalog().Add(0, new BuilderScene("zero", r => r.World.Create("scene0")));
