@@ -86,8 +86,13 @@ internal sealed class ExplorationHud
 
     public static ExplorationHud Build(GameRuntime runtime) => new(UiKit.Canvas(runtime, CanvasName));
 
-    /// <summary>A hint line near the top of the view, hidden to start with.</summary>
-    public GameObject Hint(string name, string textId) => HudKit.Hint(Canvas, name, textId, new Vector2(0.5f, 0.78f), Vector2.Zero);
+    /// <summary>A hint line near the top of the view, hidden to start with; once shown, it hides itself again after a few seconds.</summary>
+    public GameObject Hint(string name, string textId)
+    {
+        var hint = HudKit.Hint(Canvas, name, textId, new Vector2(0.5f, 0.78f), Vector2.Zero);
+        hint.AddComponent(new FalseObject { time = 3f });
+        return hint;
+    }
 
     /// <summary>Hands the body's buttons to the controller: jump on press and release, the pose, the run step.</summary>
     public void Bind(Controller controller)

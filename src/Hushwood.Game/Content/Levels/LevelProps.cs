@@ -25,7 +25,7 @@ internal sealed class LevelProps(GameRuntime runtime, GameObject root)
     /// A door leaf hinged at <paramref name="hinge"/>, closing a gap that runs from the hinge along
     /// the frame's +X (turned by <paramref name="yawDegrees"/>); it swings open by 100° away from +Z.
     /// </summary>
-    public GameObject Door(string name, Vector3 hinge, float yawDegrees, Material material)
+    public GameObject Door(string name, Vector3 hinge, float yawDegrees, Material material, AudioSource? creak = null)
     {
         var frame = runtime.World.Create(name + "Frame", root);
         frame.Transform.LocalPosition = hinge;
@@ -42,8 +42,8 @@ internal sealed class LevelProps(GameRuntime runtime, GameObject root)
             Controller = new AnimatorControllerBuilder()
                 .Bool("opened")
                 .State("Closed")
-                .State("Opening", new AnimationClipBuilder("door-open").Rotation("", (0f, shut), (SwingTime, open)).Build())
-                .State("Closing", new AnimationClipBuilder("door-close").Rotation("", (0f, open), (SwingTime, shut)).Build())
+                .State("Opening", Swing("door-open", shut, open, creak))
+                .State("Closing", Swing("door-close", open, shut, creak))
                 .Transition("Closed", "Opening", t => t.WhenTrue("opened"))
                 .Transition("Closing", "Opening", t => t.WhenTrue("opened"))
                 .Transition("Opening", "Closing", t => t.WhenFalse("opened"))
@@ -52,8 +52,11 @@ internal sealed class LevelProps(GameRuntime runtime, GameObject root)
         return leaf;
     }
 
+    private static AnimationClip Swing(string name, Quaternion from, Quaternion to, AudioSource? sound) =>
+        new AnimationClipBuilder(name).Rotation("", (0f, from), (SwingTime, to)).Event(0f, _ => sound?.Play()).Build();
+
     /// <summary>An iron gate across a gap of <paramref name="width"/> centred at <paramref name="center"/> (floor level); "open" lifts it out of the way.</summary>
-    public Animator Gate(string name, Vector3 center, float yawDegrees, float width, Material iron)
+    public Animator Gate(string name, Vector3 center, float yawDegrees, float width, Material iron, AudioSource? grind = null)
     {
         var gate = runtime.World.Create(name, root);
         gate.Transform.LocalPosition = center;
@@ -71,14 +74,14 @@ internal sealed class LevelProps(GameRuntime runtime, GameObject root)
             Controller = new AnimatorControllerBuilder()
                 .Trigger("open")
                 .State("Shut")
-                .State("Rising", new AnimationClipBuilder("gate-rise").Position("", (0f, center), (2.2f, center + lifted)).Build())
+                .State("Rising", new AnimationClipBuilder("gate-rise").Position("", (0f, center), (2.2f, center + lifted)).Event(0f, _ => grind?.Play()).Build())
                 .Transition("Shut", "Rising", t => t.WhenTrigger("open"))
                 .Build(),
         });
     }
 
     /// <summary>A wall lever: a plate with a handle that "open" throws from up to down.</summary>
-    public GameObject Lever(string name, Vector3 position, float yawDegrees, Material plate, Material handle)
+    public GameObject Lever(string name, Vector3 position, float yawDegrees, Material plate, Material handle, AudioSource? clank = null)
     {
         var mount = runtime.World.Create(name + "Mount", root);
         mount.Transform.LocalPosition = position;
@@ -90,7 +93,7 @@ internal sealed class LevelProps(GameRuntime runtime, GameObject root)
             .Build(name);
         var up = Transform.FromEuler(-40f, 0f, 0f);
         var down = Transform.FromEuler(-140f, 0f, 0f);
-        var lever = Usable(mount, name, new Vector3(0f, 0f, -0.05f), stick, handle, new Vector3(0f, 0.2f, 0f), new Vector3(0.14f, 0.46f, 0.14f));
+        var lever = Usable(mount, name, new Vector3(0f, 0f, 0.05f), stick, handle, new Vector3(0f, 0.2f, 0f), new Vector3(0.14f, 0.46f, 0.14f));
         lever.Transform.LocalRotation = up;
         lever.AddComponent(new Rigidbody { IsKinematic = true });
         lever.AddComponent(new Animator
@@ -98,7 +101,7 @@ internal sealed class LevelProps(GameRuntime runtime, GameObject root)
             Controller = new AnimatorControllerBuilder()
                 .Trigger("open")
                 .State("Up")
-                .State("Thrown", new AnimationClipBuilder("lever-throw").Rotation("", (0f, up), (0.5f, down)).Build())
+                .State("Thrown", new AnimationClipBuilder("lever-throw").Rotation("", (0f, up), (0.5f, down)).Event(0f, _ => clank?.Play()).Build())
                 .Transition("Up", "Thrown", t => t.WhenTrigger("open"))
                 .Build(),
         });
@@ -138,9 +141,16 @@ internal sealed class LevelProps(GameRuntime runtime, GameObject root)
                 .State("Closed")
                 .State("Playing", playing)
                 .State("Stopped", stopping)
+                .State("Quiet")
                 .Transition("Closed", "Playing", t => t.WhenTrigger("play"))
                 .Transition("Stopped", "Playing", t => t.WhenTrigger("play"))
+                .Transition("Quiet", "Playing", t => t.WhenTrigger("play"))
                 .Transition("Playing", "Stopped", t => t.WhenTrigger("stop"))
+                // A "stop" while the box is silent (someone walking past) is spent at once, or it
+                // would wait and stop the next tune the moment it starts. Closed and Quiet hold the same pose.
+                .Transition("Closed", "Quiet", t => t.WhenTrigger("stop"))
+                .Transition("Quiet", "Closed", t => t.WhenTrigger("stop"))
+                .Transition("Stopped", "Quiet", t => t.WhenTrigger("stop").AfterExitTime(1f))
                 .Build(),
         });
         return box;

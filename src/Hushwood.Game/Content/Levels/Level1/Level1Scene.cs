@@ -3,6 +3,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
 using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
@@ -49,18 +50,17 @@ internal sealed class Level1Scene : ISceneBuilder
         var hud = ExplorationHud.Build(runtime);
         var rig = FirstPersonRig.Build(runtime, Level1Layout.PlayerStart, 0f, hud);
         Level1Moods.Build(runtime, rig.Camera);
-        hud.Flashlight.OnClick(logic.AddComponent(new Fonarik
-        {
-            fonar = rig.Flashlight,
-            battarey = hud.Battery,
-            pods = hud.Hint("BatteryHint", "level_hint_battery"),
-            fonarsel = hud.BatteryEmpty,
-        }).OnButton);
+        var flashlight = logic.AddComponent(new Fonarik { fonar = rig.Flashlight, battarey = hud.Battery, pods = hud.Hint("BatteryHint", "level_hint_battery"), fonarsel = hud.BatteryEmpty });
+        hud.Flashlight.OnClick(flashlight.OnButton);
         BatteryOffer.Build(hud.Canvas, logic, hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f));
+        var ray = rig.Camera.AddComponent(new InteractionRay { interactionButton = hud.Interact });
+        hud.Interact.GetComponent<Button>()!.OnClick(ray.OnInteractionButtonClick);
         hud.Coins.GameObject.AddComponent(new Money { text_money = hud.Coins });
         hud.Keys.GameObject.AddComponent(new KeyUI { chisloKey = hud.Keys });
 
         var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", next);
+        LodgeFittings.Build(runtime, look, hud, flashlight, win);
+        LevelOutlines.Build(runtime);
         PauseOverlay.Build(runtime);
         Level1Enemies.Wire(runtime, rig, hud, win);
     }

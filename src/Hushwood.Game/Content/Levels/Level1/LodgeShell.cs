@@ -120,7 +120,7 @@ internal static class LodgeShell
         // Bedroom: a bed, a chest and, beside it, a tall wardrobe.
         kit.Block(look.Cloth, new Vector3(-9.9f, Upper, 1f), new Vector3(-8f, Upper + 0.5f, 3.2f));
         kit.Block(look.DarkWood, new Vector3(-9.9f, Upper, 0.7f), new Vector3(-8f, Upper + 1.1f, 1f));
-        kit.Block(look.Wood, new Vector3(-6f, Upper, 10.2f), new Vector3(-5f, Upper + 0.9f, 10.9f));
-        kit.Block(look.DarkWood, new Vector3(-7.4f, Upper, 10.2f), new Vector3(-6.1f, Upper + 2.3f, 10.9f));
+        kit.Block(look.Wood, new Vector3(-6f, Upper, 10.2f), new Vector3(-5f, Upper + 0.6f, 10.9f));
+        kit.Block(look.DarkWood, new Vector3(-7.4f, Upper, 10.2f), new Vector3(-6.1f, Upper + 2f, 10.9f));
     }
 }
