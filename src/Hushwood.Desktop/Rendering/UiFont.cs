@@ -10,7 +10,7 @@ namespace Hushwood.Desktop.Rendering;
 /// drawn scaled with filtering, or raylib's built-in font (Latin only) when none is found. Glyphs
 /// are looked up in a table built at load, so drawing text allocates nothing.
 /// </summary>
-internal sealed unsafe class UiFont : IDisposable
+internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
 {
     private const int RasterSize = 64;
     private const string FontFile = "DejaVuSans.ttf";

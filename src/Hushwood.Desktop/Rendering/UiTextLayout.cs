@@ -9,7 +9,7 @@ internal sealed class UiTextLayout
 
     public IReadOnlyList<TextLine> Lines => _lines;
 
-    public void Break(string text, UiFont font, float size, float maxWidth, bool wrap)
+    public void Break(string text, IGlyphMetrics font, float size, float maxWidth, bool wrap)
     {
         _lines.Clear();
         var lineStart = 0;
@@ -20,8 +20,11 @@ internal sealed class UiTextLayout
         while (i < text.Length)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out var consumed);
-            if (rune.Value == '\n')
+            var advance = rune.Value == '\n' ? 0f : font.Advance(rune.Value, size);
+            var overflows = wrap && i > lineStart && lineWidth + advance > maxWidth;
+            if (rune.Value == '\n' || overflows && rune.Value == ' ')
             {
+                // A new line, or a space where the line is full: the line ends here, without the character.
                 _lines.Add(new TextLine(lineStart, i, lineWidth));
                 i += consumed;
                 lineStart = i;
@@ -29,8 +32,7 @@ internal sealed class UiTextLayout
                 lastSpace = -1;
                 continue;
             }
-            var advance = font.Advance(rune.Value, size);
-            if (wrap && i > lineStart && lineWidth + advance > maxWidth)
+            if (overflows)
             {
                 if (lastSpace >= 0)
                 {

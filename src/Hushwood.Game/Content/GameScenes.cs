@@ -19,5 +19,6 @@ public static class GameScenes
         .Add(FirstLevel + 1, new PlaceholderScene("level 2", FirstLevel + 1))
         .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
         .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene())
-        .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene());
+        .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene())
+        .Add(Sandbox.RenderSandboxScene.BuildIndex, new Sandbox.RenderSandboxScene());
 }

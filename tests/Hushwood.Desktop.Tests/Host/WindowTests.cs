@@ -27,6 +27,55 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
         Assert.True(picture.DistinctColours() > 50, $"{picture.DistinctColours()} colours");
     }
 
+    /// <summary>
+    /// The render sandbox's known picture (build index 103, see its builder) at 1280 × 720, read at
+    /// known points: it fails when the 3D pass, its lights, the outline queue, the UI pass or the
+    /// post-processing pass is broken, not only when the screen is blank.
+    /// </summary>
+    [SkippableFact]
+    public void EachStageOfDrawingShowsWhereItShould()
+    {
+        var (wrapper, reason) = FindDisplay();
+        Skip.If(wrapper is null, reason);
+        using var folder = new TempFolder();
+        var shot = folder.File("sandbox.png");
+
+        var run = GameProcess.Run(["--scene", "103", "--frames", "10", "--screenshot", shot, "--save-dir", folder.Path, "--width", "1280", "--height", "720"], wrapper);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
+        var picture = PngPixels.Read(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        // The sky between the objects: the camera's background, through a pass that adds no grading.
+        var (skyR, skyG, skyB) = picture.At(640, 250);
+        Assert.True(Math.Abs(skyR - 179) < 14 && Math.Abs(skyG - 184) < 14 && Math.Abs(skyB - 191) < 14, $"sky {picture.At(640, 250)}");
+        // The lamp lights the red box's front; ambient alone would leave it near black.
+        var (boxR, boxG, _) = picture.At(413, 345);
+        Assert.True(boxR > 150 && boxG < 70, $"lit box {picture.At(413, 345)}");
+        // The flashlight's cone reaches the lower card only.
+        Assert.True(picture.Brightness(848, 360) > 200, $"card in the cone {picture.At(848, 360)}");
+        Assert.True(picture.Brightness(848, 183) < 40, $"card outside the cone {picture.At(848, 183)}");
+        // A warm rim of a few pixels on each side of the dark outlined box, not on the box itself.
+        Assert.True(HasOutline(picture, 596, 612), "no outline left of the box");
+        Assert.True(HasOutline(picture, 668, 684), "no outline right of the box");
+        Assert.True(picture.Brightness(640, 345) < 40, $"outlined box {picture.At(640, 345)}");
+        // The button's dark face below the middle (beside its "+"), with sky around it.
+        Assert.True(picture.Brightness(585, 527) < 90, $"button {picture.At(585, 527)}");
+        Assert.True(picture.Brightness(480, 527) > 140, $"beside the button {picture.At(480, 527)}");
+        // The strong vignette blackens the corners of a pale picture.
+        foreach (var (x, y) in new[] { (3, 3), (1276, 3), (3, 716), (1276, 716) })
+            Assert.True(picture.Brightness(x, y) < 30, $"corner {x},{y} {picture.At(x, y)}");
+    }
+
+    private static bool HasOutline(PngPixels picture, int fromX, int toX)
+    {
+        for (var x = fromX; x <= toX; x++)
+        {
+            var (r, g, b) = picture.At(x, 360);
+            if (r > 180 && g > 150 && b < r - 50) return true;
+        }
+        return false;
+    }
+
     /// <summary>No wrapper when a display is there; xvfb-run when it can make one; else why neither works.</summary>
     private static (IReadOnlyList<string>? Wrapper, string Reason) FindDisplay()
     {

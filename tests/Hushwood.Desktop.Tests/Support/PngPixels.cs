@@ -53,6 +53,20 @@ internal sealed class PngPixels
         return new PngPixels(width, height, channels, Unfilter(raw.ToArray(), width, height, channels));
     }
 
+    /// <summary>The pixel at column <paramref name="x"/>, row <paramref name="y"/> counted from the top.</summary>
+    public (byte R, byte G, byte B) At(int x, int y)
+    {
+        var at = (y * Width + x) * Channels;
+        return (Data[at], Data[at + 1], Data[at + 2]);
+    }
+
+    /// <summary>Mean of the three channels at a pixel, 0..255.</summary>
+    public double Brightness(int x, int y)
+    {
+        var (r, g, b) = At(x, y);
+        return (r + g + b) / 3.0;
+    }
+
     /// <summary>Standard deviation of the pixels' brightness, 0..255: zero for a single flat colour.</summary>
     public double BrightnessSpread()
     {
