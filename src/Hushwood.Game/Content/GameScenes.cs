@@ -1,5 +1,6 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.Levels.Level1;
+using Hushwood.Game.Content.Levels.Level2;
 using Hushwood.Game.Content.Menu;
 using Hushwood.Game.Content.Runner;
 
@@ -16,7 +17,7 @@ public static class GameScenes
         .Add(Menu, new MenuScene())
         .Add(Runner, new RunnerScene())
         .Add(FirstLevel, new Level1Scene())
-        .Add(FirstLevel + 1, new PlaceholderScene("level 2", FirstLevel + 1))
+        .Add(Level2Scene.BuildIndex, new Level2Scene())
         .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
         .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene())
         .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene())

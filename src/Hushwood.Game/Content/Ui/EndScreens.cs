@@ -20,6 +20,26 @@ public static class EndScreens
     /// </summary>
     public static GameObject Win(GameRuntime runtime, string headingId, string lineId, NextLVL next)
     {
+        var (canvas, box) = Panel(runtime, headingId, lineId);
+        var toMenu = canvas.AddComponent(new LoadLVL { index = GameScenes.Menu });
+        UiKit.TextButton(box, "NextLevel", "level_next", Centre, new Vector2(0f, -80f), new Vector2(520f, 100f), next.ButtonNextLVL).IsDefault = true;
+        UiKit.TextButton(box, "WinToMenu", "pause_to_menu", Centre, new Vector2(0f, -200f), new Vector2(520f, 90f), toMenu.buttonLOAD);
+        canvas.SetActive(false);
+        return canvas;
+    }
+
+    /// <summary>The win panel of the last level: a heading, a line and the way back to the menu (the default button).</summary>
+    public static GameObject LastWin(GameRuntime runtime, string headingId, string lineId)
+    {
+        var (canvas, box) = Panel(runtime, headingId, lineId);
+        var toMenu = canvas.AddComponent(new LoadLVL { index = GameScenes.Menu });
+        UiKit.TextButton(box, "WinToMenu", "pause_to_menu", Centre, new Vector2(0f, -120f), new Vector2(520f, 100f), toMenu.buttonLOAD).IsDefault = true;
+        canvas.SetActive(false);
+        return canvas;
+    }
+
+    private static (GameObject Canvas, GameObject Box) Panel(GameRuntime runtime, string headingId, string lineId)
+    {
         var canvas = UiKit.Canvas(runtime, "WinScreen", SortOrder);
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "WinVeil", 0.6f);
@@ -28,10 +48,6 @@ public static class EndScreens
         var title = UiKit.Text(box, "WinTitle", headingId, Centre, new Vector2(0f, 180f), new Vector2(940f, 110f), 80f);
         title.Color = UiPalette.Accent;
         UiKit.Text(box, "WinLine", lineId, Centre, new Vector2(0f, 60f), new Vector2(940f, 70f), 40f).Color = UiPalette.Text;
-        var toMenu = canvas.AddComponent(new LoadLVL { index = GameScenes.Menu });
-        UiKit.TextButton(box, "NextLevel", "level_next", Centre, new Vector2(0f, -80f), new Vector2(520f, 100f), next.ButtonNextLVL).IsDefault = true;
-        UiKit.TextButton(box, "WinToMenu", "pause_to_menu", Centre, new Vector2(0f, -200f), new Vector2(520f, 90f), toMenu.buttonLOAD);
-        canvas.SetActive(false);
-        return canvas;
+        return (canvas, box);
     }
 }

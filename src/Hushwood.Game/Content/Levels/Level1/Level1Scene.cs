@@ -1,16 +1,10 @@
 using System.Numerics;
 using Hushwood.Engine;
-using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content.PostFx;
-using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
-using Hushwood.Game.FirstPerson;
-using Hushwood.Game.Localisation;
-using Hushwood.Game.Runner;
-using Hushwood.Game.State;
 
 namespace Hushwood.Game.Content.Levels.Level1;
 
@@ -27,17 +21,7 @@ internal sealed class Level1Scene : ISceneBuilder
 
     public void Build(GameRuntime runtime)
     {
-        var settings = runtime.RenderSettings;
-        settings.AmbientColor = new Color(0.035f, 0.035f, 0.045f);
-        settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogColor = new Color(0.01f, 0.01f, 0.015f);
-        settings.FogDensity = 0.04f;
-
-        runtime.World.Create("LangLoader").AddComponent(new LangLoader());
-        var logic = runtime.World.Create("LevelLogic");
-        logic.AddComponent(new TimeScl());
-        var next = logic.AddComponent(new NextLVL { index = BuildIndex, nextindex = BuildIndex + 1 });
-        logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.LevelAmbience), Loop = true, PlayOnStart = true, Volume = 0.5f });
+        var level = ExplorationLevel.Begin(runtime, BuildIndex, BuildIndex + 1, new Color(0.035f, 0.035f, 0.045f), new Color(0.01f, 0.01f, 0.015f), 0.04f, ambienceVolume: 0.5f);
 
         var look = new LodgeLook();
         var house = runtime.World.Create("Lodge");
@@ -47,22 +31,14 @@ internal sealed class Level1Scene : ISceneBuilder
         Lamps(runtime, house, look);
         EnemySpots(runtime);
 
-        var hud = ExplorationHud.Build(runtime);
-        var rig = FirstPersonRig.Build(runtime, Level1Layout.PlayerStart, 0f, hud);
-        Level1Moods.Build(runtime, rig.Camera);
-        var flashlight = logic.AddComponent(new Fonarik { fonar = rig.Flashlight, battarey = hud.Battery, pods = hud.Hint("BatteryHint", "level_hint_battery"), fonarsel = hud.BatteryEmpty });
-        hud.Flashlight.OnClick(flashlight.OnButton);
-        BatteryOffer.Build(hud.Canvas, logic, hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f));
-        var ray = rig.Camera.AddComponent(new InteractionRay { interactionButton = hud.Interact });
-        hud.Interact.GetComponent<Button>()!.OnClick(ray.OnInteractionButtonClick);
-        hud.Coins.GameObject.AddComponent(new Money { text_money = hud.Coins });
-        hud.Keys.GameObject.AddComponent(new KeyUI { chisloKey = hud.Keys });
+        level.Player(Level1Layout.PlayerStart, 0f);
+        Level1Moods.Build(runtime, level.Rig.Camera);
 
-        var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", next);
-        LodgeFittings.Build(runtime, look, hud, flashlight, win);
+        var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", level.Next);
+        LodgeFittings.Build(runtime, look, level.Hud, level.Flashlight, win);
         LevelOutlines.Build(runtime);
         PauseOverlay.Build(runtime);
-        Level1Enemies.Wire(runtime, rig, hud, win);
+        Level1Enemies.Wire(runtime, level.Rig, level.Hud, win);
     }
 
     /// <summary>A few weak lights, so the rooms are dark but never black; the flashlight does the rest.</summary>

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hushwood.Engine.Navigation;
+using Hushwood.Engine.UI;
+using Hushwood.Game.Content;
+using Hushwood.Game.Content.Levels.Level1;
+using Hushwood.Game.Content.Levels.Level2;
+using Hushwood.Game.Enemies;
+using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Tests.FirstPerson;
+using Hushwood.Game.Tests.Harness;
+
+namespace Hushwood.Game.Tests.Enemies;
+
+[Collection(FirstPersonStatics.Name)]
+public class HauntedLevelsTests
+{
+    [Fact]
+    public void The_monster_sleeps_until_the_first_key_then_hunts_down_a_player_who_stands_still()
+    {
+        using var game = new SceneHarness().Load(Level1Scene.BuildIndex);
+        var monster = game.Find("Monster");
+        var deathScreen = game.Find("DeathScreen");
+        var player = game.Find("Player");
+        game.Step(120);
+        Assert.False(monster.ActiveSelf);
+        Assert.NotNull(game.Runtime.Navigation.Layout);
+
+        game.Find<KeyUI>().key = 1;
+        game.Step();
+        Assert.True(monster.ActiveSelf);
+        var ai = monster.GetComponent<AI>()!;
+        Assert.Equal(20f, ai.Radius);
+        Assert.Equal(3.5f, monster.GetComponent<NavAgent>()!.Speed);
+
+        var frames = 0;
+        while (!deathScreen.ActiveSelf && frames < 60 * 30) { game.Step(); frames++; }
+
+        Assert.True(deathScreen.ActiveSelf, $"the monster never caught the player; it stands at {monster.Transform.Position}, {ai.dist:0.0} m away");
+        Assert.False(player.ActiveSelf);
+        Assert.False(monster.ActiveSelf);
+        Assert.True(game.Find("DeathView").ActiveSelf);
+        Assert.InRange(frames / 60f, 2f, 15f);
+    }
+
+    [Theory]
+    [InlineData(Level1Scene.BuildIndex)]
+    [InlineData(Level2Scene.BuildIndex)]
+    public void The_monster_can_walk_its_whole_route_and_reach_the_player_from_where_it_sleeps(int level)
+    {
+        using var game = new SceneHarness().Load(level);
+        var layout = game.Runtime.Navigation.Layout!;
+        var monster = game.Find("Monster");
+        var ai = monster.GetComponent<AI>()!;
+        var path = new NavPath();
+
+        Assert.True(ai.wayPoint.Count >= 4);
+        var from = monster.Transform.Position;
+        foreach (var waypoint in ai.wayPoint)
+        {
+            Assert.Equal(NavPathStatus.Complete, layout.FindPath(from, waypoint.Position, path));
+            Assert.True(Vector3.Distance(path.End, waypoint.Position) < 0.3f, $"waypoint {waypoint.Position} is off the walkable ground");
+            from = waypoint.Position;
+        }
+        Assert.Equal(NavPathStatus.Complete, layout.FindPath(monster.Transform.Position, game.Find("Player").Transform.Position, path));
+    }
+
+    [Fact]
+    public void Level_2_saves_itself_as_reached_and_its_exit_with_five_keys_leads_to_the_win_screen_and_the_menu()
+    {
+        using var game = new SceneHarness().Load(Level2Scene.BuildIndex);
+        game.Step(2);
+        Assert.Equal(Level2Scene.BuildIndex, game.Runtime.Store.GetInt("savesGame"));
+
+        game.Find<KeyUI>().key = 5;
+        game.Step();
+        game.Find("CageDoor").GetComponent<DoorOver>()!.Interact();
+        var win = game.Find("WinScreen");
+        Assert.True(win.ActiveSelf);
+
+        foreach (var click in game.Find("WinToMenu").GetComponent<Button>()!.Clicked) click();
+        game.Step();
+        Assert.Equal(GameScenes.Menu, game.Runtime.Scenes.CurrentIndex);
+    }
+}
