@@ -11,12 +11,17 @@ namespace Hushwood.Desktop.Host;
 
 /// <summary>
 /// The windowed game: each frame polls the devices, ticks the runtime, plays audio and draws the
-/// world then the UI. F11 switches fullscreen, F12 saves a screenshot into the save folder.
+/// world then the UI. F11 (or Alt+Enter) switches fullscreen, F12 saves a screenshot into the save
+/// folder. The player's comfort choices (fullscreen, vsync, frame cap, background mute) are
+/// applied whenever they change.
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOptions options, string saveFolder)
 {
     private readonly FrameTimer _timer = new();
     private int _appliedFrameRate = -1;
+    private bool _appliedFullscreen;
+    private bool _appliedVSync;
+    private bool _appliedMute;
     private bool _screenshotTaken;
 
     public void Run()
@@ -62,18 +67,18 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         Raylib.InitWindow(options.Width, options.Height, "Hushwood");
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (options.Fullscreen) runtime.Platform.Comfort.Fullscreen = true;
     }
 
     private void RunFrame(DesktopInput input, RaylibAudio? audio, FramePipeline pipeline)
     {
         runtime.Scenes.LoadHeld(LoadingScreen.Build);
-        ApplyFrameRate();
+        ApplyComfort(audio is not null);
         runtime.Platform.SetFocused(Raylib.IsWindowFocused());
         runtime.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Poll(runtime);
         driver.FeedInput();
-        if (runtime.Input.WasKeyPressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (runtime.Input.WasKeyPressed(Key.F11)) runtime.Platform.Comfort.Fullscreen = !runtime.Platform.Comfort.Fullscreen;
         var userShot = runtime.Input.WasKeyPressed(Key.F12);
         driver.Tick(Raylib.GetFrameTime());
         audio?.Update();
@@ -99,13 +104,33 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         runtime.Log.Info(FrameTimer.Describe($"bench: scene {runtime.Scenes.CurrentIndex} quality {runtime.Platform.QualityLevel} game", _timer.Frames, game));
     }
 
-    private void ApplyFrameRate()
+    private void ApplyComfort(bool hasAudio)
     {
+        var comfort = runtime.Platform.Comfort;
+        if (comfort.Fullscreen != _appliedFullscreen)
+        {
+            _appliedFullscreen = comfort.Fullscreen;
+            Raylib.ToggleBorderlessWindowed();
+        }
+        if (comfort.VSync != _appliedVSync)
+        {
+            _appliedVSync = comfort.VSync;
+            if (comfort.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
         // A bench measures the frame itself, never the wait for the next one.
-        var target = options.BenchFrames is null ? runtime.Clock.TargetFrameRate : 0;
-        if (target == _appliedFrameRate) return;
-        _appliedFrameRate = target;
-        Raylib.SetTargetFPS(Math.Max(0, target));
+        var target = options.BenchFrames is null ? comfort.FrameCap : 0;
+        if (target != _appliedFrameRate)
+        {
+            _appliedFrameRate = target;
+            Raylib.SetTargetFPS(Math.Max(0, target));
+        }
+        var mute = hasAudio && comfort.MuteWhenUnfocused && !Raylib.IsWindowFocused();
+        if (mute != _appliedMute)
+        {
+            _appliedMute = mute;
+            Raylib.SetMasterVolume(mute ? 0f : 1f);
+        }
     }
 
     private static string ScreenshotName() =>

@@ -45,6 +45,7 @@ internal sealed class DesktopInput
     private bool _focused = true;
     private Vector2 _mouse;
     private bool _mouseDown;
+    private bool _altEnter;
     private TouchArea? _lookArea;
     private bool _cursorCaptured;
     private Vector2 _lookPointer;
@@ -84,12 +85,20 @@ internal sealed class DesktopInput
         return focused;
     }
 
-    private static void PollKeys(InputState input)
+    private void PollKeys(InputState input)
     {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (device, game) in Keyboard)
         {
-            if (Raylib.IsKeyPressed(device)) input.SetKey(game, true);
-            if (Raylib.IsKeyReleased(device)) input.SetKey(game, false);
+            var pressed = Raylib.IsKeyPressed(device);
+            var released = Raylib.IsKeyReleased(device);
+            // Alt+Enter is the desktop's other fullscreen key; it must not press a panel's default button too.
+            if (game == Key.Enter && pressed && alt) _altEnter = true;
+            var key = game == Key.Enter && _altEnter ? Key.F11 : game;
+            if (pressed) input.SetKey(key, true);
+            if (!released) continue;
+            input.SetKey(key, false);
+            if (game == Key.Enter) _altEnter = false;
         }
     }
 
@@ -182,6 +191,7 @@ internal sealed class DesktopInput
         }
         var stick = Raylib.IsGamepadAvailable(Gamepad) ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
         delta += stick * StickLookSpeed * Raylib.GetFrameTime();
+        delta = runtime.Platform.Comfort.ShapeLook(delta);
         if (!_cursorCaptured && stick == Vector2.Zero)
         {
             EndLook(input);

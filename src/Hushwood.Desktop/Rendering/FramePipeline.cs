@@ -32,9 +32,11 @@ internal sealed class FramePipeline : IDisposable
         Plan = FramePlan.For(runtime.Platform.QualityLevel, profile);
         var width = Math.Max(1, Raylib.GetScreenWidth());
         var height = Math.Max(1, Raylib.GetScreenHeight());
-        _target.EnsureSize(Math.Max(1, (int)(width * Plan.ResolutionScale)), Math.Max(1, (int)(height * Plan.ResolutionScale)));
+        // The quality level's share of the window, then the player's own render scale on top.
+        var scale = Plan.ResolutionScale * runtime.Platform.Comfort.ResolutionScale;
+        _target.EnsureSize(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         _scene.Draw(runtime, _target.Target, Plan.MaxLights);
-        _post.Draw(_target.Target.Texture, Plan, profile, width, height, (float)runtime.Clock.UnscaledTime);
+        _post.Draw(_target.Target.Texture, Plan, profile, width, height, (float)runtime.Clock.UnscaledTime, runtime.Platform.Comfort.Brightness);
         _ui.Draw(runtime);
     }
 

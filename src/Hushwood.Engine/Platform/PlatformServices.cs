@@ -15,6 +15,9 @@ public sealed class PlatformServices
     /// <summary>Graphics quality: 0 low, 1 medium, 2 high. The host decides what each level draws.</summary>
     public int QualityLevel { get; set; } = 2;
 
+    /// <summary>The player's comfort choices: window, frame pace, picture, camera motion, mouse, background sound.</summary>
+    public ComfortPreferences Comfort { get; } = new();
+
     /// <summary>Set when the game asked to quit; the host ends the loop after this frame.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -1,11 +1,12 @@
 using Hushwood.Engine;
+using Hushwood.Game.Comfort;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Text;
 using Hushwood.Game.Content.Ui;
 
 namespace Hushwood.Game.Content;
 
-/// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds, the UI's look, the language tables and templates, the outline materials.</summary>
+/// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds, the UI's look, the language tables and templates, the outline materials, the player's comfort choices.</summary>
 public static class GameContent
 {
     public static void Install(GameRuntime runtime)
@@ -14,5 +15,6 @@ public static class GameContent
         UiKit.Install(runtime);
         GameTexts.Register(runtime.Resources);
         OutlineMaterials.Register(runtime.Resources);
+        ComfortStore.Install(runtime);
     }
 }

@@ -16,6 +16,14 @@ public sealed class LocalizedText : Behaviour
         ResetText();
     }
 
+    /// <summary>Switches the label to another text id; the text is fetched only when the id really changes.</summary>
+    public void ShowTextId(string id)
+    {
+        if (textID == id) return;
+        textID = id;
+        ResetText();
+    }
+
     public void ResetText()
     {
         if (text is null) return;

@@ -21,7 +21,7 @@ internal sealed class PostChain : IDisposable
     private RenderTexture2D _bloom, _bloomSwap;
 
     /// <summary>Draws <paramref name="scene"/> through the plan's passes onto the screen, between BeginDrawing and the UI.</summary>
-    public void Draw(Texture2D scene, in FramePlan plan, PostProcessingProfile? profile, int screenWidth, int screenHeight, float time)
+    public void Draw(Texture2D scene, in FramePlan plan, PostProcessingProfile? profile, int screenWidth, int screenHeight, float time, float brightness)
     {
         if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings);
         var composite = _composites[(int)plan.Composite] ??= new PostShader(PostShaderSource.CompositeFor(plan.Composite), "composite");
@@ -29,6 +29,7 @@ internal sealed class PostChain : IDisposable
         Raylib.BeginShaderMode(composite.Shader);
         if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
         SetComposite(composite, plan.Composite, profile, screenWidth, screenHeight, time);
+        composite.Set("brightness", brightness);
         DrawStretched(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }

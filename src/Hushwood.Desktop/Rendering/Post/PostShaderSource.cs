@@ -59,6 +59,7 @@ internal static class PostShaderSource
     public const string Composite = """
         uniform float time;
         uniform float aspect;
+        uniform float brightness;       // the player's: 1 as drawn, above 1 lifts the dark
         #ifdef ABERRATION
         uniform float aberration;
         #endif
@@ -166,6 +167,8 @@ internal static class PostShaderSource
                 color = mix(color, vignetteColor, clamp((1.0 - keep) * vignetteOpacity, 0.0, 1.0));
             }
         #endif
+            // Before the grain, so lifting the dark does not lift the noise with it.
+            color = pow(max(color, vec3(0.0)), vec3(1.0 / brightness));
         #ifdef GRAIN
             {
                 vec2 cell = floor(uv * screenSize / max(grain.y, 0.3)) + floor(time * 24.0) * vec2(17.0, 59.0);

@@ -29,15 +29,16 @@ internal static class CameraDread
         var overlay = tint.GameObject.AddComponent(new UiImage { Color = Color.Clear });
         tint.GameObject.SetActive(false);
         node.AddComponent(new RedPulse { overlay = overlay });
-        return node.AddComponent(new Animator { Controller = Controller() });
+        return node.AddComponent(new Animator { Controller = Controller(runtime.Platform.Comfort.CameraShake) });
     }
 
-    public static AnimatorController Controller()
+    /// <summary>The dread machine; <paramref name="shake"/> (0 to 1, the player's camera-shake choice) scales the trembling, never the red pulse.</summary>
+    public static AnimatorController Controller(float shake = 1f)
     {
         return new AnimatorControllerBuilder()
             .Trigger("smert").Trigger("stop")
             .State(Calm, CalmClip())
-            .State(Dread, DreadClip())
+            .State(Dread, DreadClip(shake))
             .TransitionFromAny(Calm, t => t.WhenTrigger("stop").CanRestart())
             .TransitionFromAny(Dread, t => t.WhenTrigger("smert"))
             .Build();
@@ -50,14 +51,14 @@ internal static class CameraDread
         .Build();
 
     /// <summary>A heartbeat: two red throbs a second, the view trembling on every beat.</summary>
-    private static AnimationClip DreadClip() => new AnimationClipBuilder("dread-pulse")
+    private static AnimationClip DreadClip(float shake) => new AnimationClipBuilder("dread-pulse")
         .Position("",
-            (0f, Vector3.Zero), (0.05f, new Vector3(0.012f, -0.008f, 0f)), (0.1f, new Vector3(-0.01f, 0.006f, 0f)),
-            (0.16f, new Vector3(0.006f, 0.004f, 0f)), (0.25f, Vector3.Zero), (0.3f, new Vector3(-0.012f, -0.006f, 0f)),
-            (0.36f, new Vector3(0.01f, 0.008f, 0f)), (0.5f, Vector3.Zero))
+            (0f, Vector3.Zero), (0.05f, new Vector3(0.012f, -0.008f, 0f) * shake), (0.1f, new Vector3(-0.01f, 0.006f, 0f) * shake),
+            (0.16f, new Vector3(0.006f, 0.004f, 0f) * shake), (0.25f, Vector3.Zero), (0.3f, new Vector3(-0.012f, -0.006f, 0f) * shake),
+            (0.36f, new Vector3(0.01f, 0.008f, 0f) * shake), (0.5f, Vector3.Zero))
         .Rotation("",
-            (0f, Quaternion.Identity), (0.06f, Transform.FromEuler(0.8f, 0.5f, -1.2f)), (0.13f, Transform.FromEuler(-0.6f, -0.4f, 0.9f)),
-            (0.25f, Quaternion.Identity), (0.31f, Transform.FromEuler(-0.7f, 0.4f, 1.1f)), (0.38f, Transform.FromEuler(0.5f, -0.3f, -0.8f)),
+            (0f, Quaternion.Identity), (0.06f, Transform.FromEuler(0.8f * shake, 0.5f * shake, -1.2f * shake)), (0.13f, Transform.FromEuler(-0.6f * shake, -0.4f * shake, 0.9f * shake)),
+            (0.25f, Quaternion.Identity), (0.31f, Transform.FromEuler(-0.7f * shake, 0.4f * shake, 1.1f * shake)), (0.38f, Transform.FromEuler(0.5f * shake, -0.3f * shake, -0.8f * shake)),
             (0.5f, Quaternion.Identity))
         .Float<RedPulse>("", nameof(RedPulse.strength), (0f, 0.08f), (0.07f, 0.34f), (0.2f, 0.12f), (0.3f, 0.26f), (0.5f, 0.08f))
         .Looping()

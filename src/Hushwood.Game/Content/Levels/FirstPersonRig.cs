@@ -55,9 +55,9 @@ internal sealed class FirstPersonRig
         var eyes = runtime.World.Create("Eyes", body);
         eyes.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
         var camera = runtime.World.Create("PlayerCamera", eyes);
-        camera.AddComponent(new Camera { FieldOfView = 68f, NearClip = 0.05f, FarClip = 60f, BackgroundColor = Color.Black });
+        camera.AddComponent(new Camera { FieldOfView = runtime.Platform.Comfort.FieldOfView, NearClip = 0.05f, FarClip = 60f, BackgroundColor = Color.Black });
         camera.AddComponent(new AudioListener());
-        camera.AddComponent(new Animator { Controller = PlayerMotions.Camera() });
+        camera.AddComponent(new Animator { Controller = PlayerMotions.Camera(runtime.Platform.Comfort.HeadBob) });
         var flashlight = runtime.World.Create("Flashlight", camera);
         flashlight.Transform.LocalPosition = new Vector3(0.18f, -0.12f, 0.1f);
         flashlight.AddComponent(new SpotLight { Color = new Color(1f, 0.93f, 0.8f), Intensity = 2.4f, Range = 14f, SpotAngle = 46f, InnerSpotAngle = 24f });

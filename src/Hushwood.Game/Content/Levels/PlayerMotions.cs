@@ -30,12 +30,13 @@ internal static class PlayerMotions
             .Build();
     }
 
-    public static AnimatorController Camera()
+    /// <summary>The camera's machine; <paramref name="bob"/> (0 to 1, the player's head-bob choice) scales every stride's dip and sway.</summary>
+    public static AnimatorController Camera(float bob)
     {
         var builder = new AnimatorControllerBuilder().Int("state").State("Still");
-        builder.State("Creep", Bob("creep", 0.9f, 0.012f, 0.006f));
-        builder.State("Walk", Bob("walk", 0.55f, 0.035f, 0.02f));
-        builder.State("Run", Bob("run", 0.36f, 0.065f, 0.035f));
+        builder.State("Creep", Bob("creep", 0.9f, 0.012f * bob, 0.006f * bob));
+        builder.State("Walk", Bob("walk", 0.55f, 0.035f * bob, 0.02f * bob));
+        builder.State("Run", Bob("run", 0.36f, 0.065f * bob, 0.035f * bob));
         builder.TransitionFromAny("Still", t => t.WhenEqual("state", 0));
         builder.TransitionFromAny("Creep", t => t.WhenEqual("state", 1));
         builder.TransitionFromAny("Walk", t => t.WhenEqual("state", 2));

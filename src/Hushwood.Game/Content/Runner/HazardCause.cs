@@ -13,8 +13,6 @@ internal sealed class HazardCause : Behaviour
     // The same test as the hazard's own: a shielded runner carries another tag and does not die.
     protected override void OnTriggerEnter(Collider other)
     {
-        if (cause is null || !other.GameObject.CompareTag("soldier")) return;
-        cause.textID = textID;
-        cause.ResetText();
+        if (other.GameObject.CompareTag("soldier")) cause?.ShowTextId(textID);
     }
 }

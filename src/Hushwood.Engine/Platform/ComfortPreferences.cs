@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Hushwood.Engine.Platform;
+
+/// <summary>
+/// The player's comfort choices that the host and the game honour: the window, the frame pace,
+/// the picture, the camera's motion, the mouse and the sound when the window is in the background.
+/// Setters clamp to the offered range and raise <see cref="Changed"/> when a value really changes,
+/// so whoever keeps them (the game's store) hears every change, wherever it came from (a settings
+/// panel, or F11 in the host).
+/// </summary>
+public sealed class ComfortPreferences
+{
+    /// <summary>The frame caps a player can choose; 0 is no cap.</summary>
+    public static readonly int[] FrameCaps = [30, 60, 120, 0];
+
+    private bool _fullscreen;
+    private bool _vsync;
+    private int _frameCap = 60;
+    private float _resolutionScale = 1f;
+    private float _brightness = 1f;
+    private float _fieldOfView = 68f;
+    private float _headBob = 1f;
+    private float _cameraShake = 1f;
+    private float _mouseSensitivity = 1f;
+    private bool _invertY;
+    private bool _muteWhenUnfocused;
+
+    public event Action? Changed;
+
+    public bool Fullscreen { get => _fullscreen; set => Set(ref _fullscreen, value); }
+
+    public bool VSync { get => _vsync; set => Set(ref _vsync, value); }
+
+    /// <summary>Frames a second at most; 0 for no cap. Anything but one of <see cref="FrameCaps"/> becomes 60.</summary>
+    public int FrameCap { get => _frameCap; set => Set(ref _frameCap, Array.IndexOf(FrameCaps, value) >= 0 ? value : 60); }
+
+    /// <summary>The scene's drawing resolution as a share of the window's, 0.5 to 1.</summary>
+    public float ResolutionScale { get => _resolutionScale; set => Set(ref _resolutionScale, Clamp(value, 0.5f, 1f)); }
+
+    /// <summary>Brightness of the final picture, 0.5 (darker) to 2 (brighter); 1 leaves it as drawn.</summary>
+    public float Brightness { get => _brightness; set => Set(ref _brightness, Clamp(value, 0.5f, 2f)); }
+
+    /// <summary>Vertical field of view of the first-person camera, in degrees, 60 to 100.</summary>
+    public float FieldOfView { get => _fieldOfView; set => Set(ref _fieldOfView, Clamp(value, 60f, 100f)); }
+
+    /// <summary>How much the view bobs while walking, 0 (none) to 1 (full).</summary>
+    public float HeadBob { get => _headBob; set => Set(ref _headBob, Clamp(value, 0f, 1f)); }
+
+    /// <summary>How much the camera shakes when something strikes, 0 (none) to 1 (full).</summary>
+    public float CameraShake { get => _cameraShake; set => Set(ref _cameraShake, Clamp(value, 0f, 1f)); }
+
+    /// <summary>A multiplier on mouse and stick look, 0.25 to 3.</summary>
+    public float MouseSensitivity { get => _mouseSensitivity; set => Set(ref _mouseSensitivity, Clamp(value, 0.25f, 3f)); }
+
+    /// <summary>Up on the mouse or stick looks down.</summary>
+    public bool InvertY { get => _invertY; set => Set(ref _invertY, value); }
+
+    public bool MuteWhenUnfocused { get => _muteWhenUnfocused; set => Set(ref _muteWhenUnfocused, value); }
+
+    /// <summary>A look drag (mouse or stick, in pixels) as the player wants it: scaled, and upside down if asked.</summary>
+    public Vector2 ShapeLook(Vector2 delta)
+    {
+        var shaped = delta * _mouseSensitivity;
+        return _invertY ? new Vector2(shaped.X, -shaped.Y) : shaped;
+    }
+
+    /// <summary>The next of <see cref="FrameCaps"/> after the current one, round again after the last.</summary>
+    public void NextFrameCap() => FrameCap = FrameCaps[(Array.IndexOf(FrameCaps, FrameCap) + 1) % FrameCaps.Length];
+
+    // NaN, which a damaged save could hold, becomes the low end rather than passing every test.
+    private static float Clamp(float value, float min, float max) => float.IsNaN(value) ? min : Math.Clamp(value, min, max);
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Changed?.Invoke();
+    }
+}

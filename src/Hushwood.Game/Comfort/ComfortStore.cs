@@ -1,0 +1,62 @@
+using Hushwood.Engine;
+using Hushwood.Engine.Platform;
+using Hushwood.Engine.Storage;
+
+namespace Hushwood.Game.Comfort;
+
+/// <summary>
+/// Keeps the comfort choices in the store under keys of their own ("cf_..."), read once when the
+/// game starts and written whenever one changes.
+/// </summary>
+public static class ComfortStore
+{
+    public const string Fullscreen = "cf_fullscreen";
+    public const string VSync = "cf_vsync";
+    public const string FrameCap = "cf_framecap";
+    public const string ResolutionScale = "cf_resscale";
+    public const string Brightness = "cf_brightness";
+    public const string FieldOfView = "cf_fov";
+    public const string HeadBob = "cf_headbob";
+    public const string CameraShake = "cf_shake";
+    public const string MouseSensitivity = "cf_mousesens";
+    public const string InvertY = "cf_inverty";
+    public const string MuteWhenUnfocused = "cf_mutebg";
+
+    /// <summary>Reads the saved choices into the runtime's preferences, then keeps them saved.</summary>
+    public static void Install(GameRuntime runtime)
+    {
+        var comfort = runtime.Platform.Comfort;
+        Load(runtime.Store, comfort);
+        comfort.Changed += () => Save(runtime.Store, comfort);
+    }
+
+    public static void Load(PersistentStore store, ComfortPreferences comfort)
+    {
+        comfort.Fullscreen = store.GetInt(Fullscreen, comfort.Fullscreen ? 1 : 0) == 1;
+        comfort.VSync = store.GetInt(VSync, comfort.VSync ? 1 : 0) == 1;
+        comfort.FrameCap = store.GetInt(FrameCap, comfort.FrameCap);
+        comfort.ResolutionScale = store.GetFloat(ResolutionScale, comfort.ResolutionScale);
+        comfort.Brightness = store.GetFloat(Brightness, comfort.Brightness);
+        comfort.FieldOfView = store.GetFloat(FieldOfView, comfort.FieldOfView);
+        comfort.HeadBob = store.GetFloat(HeadBob, comfort.HeadBob);
+        comfort.CameraShake = store.GetFloat(CameraShake, comfort.CameraShake);
+        comfort.MouseSensitivity = store.GetFloat(MouseSensitivity, comfort.MouseSensitivity);
+        comfort.InvertY = store.GetInt(InvertY, comfort.InvertY ? 1 : 0) == 1;
+        comfort.MuteWhenUnfocused = store.GetInt(MuteWhenUnfocused, comfort.MuteWhenUnfocused ? 1 : 0) == 1;
+    }
+
+    public static void Save(PersistentStore store, ComfortPreferences comfort)
+    {
+        store.SetInt(Fullscreen, comfort.Fullscreen ? 1 : 0);
+        store.SetInt(VSync, comfort.VSync ? 1 : 0);
+        store.SetInt(FrameCap, comfort.FrameCap);
+        store.SetFloat(ResolutionScale, comfort.ResolutionScale);
+        store.SetFloat(Brightness, comfort.Brightness);
+        store.SetFloat(FieldOfView, comfort.FieldOfView);
+        store.SetFloat(HeadBob, comfort.HeadBob);
+        store.SetFloat(CameraShake, comfort.CameraShake);
+        store.SetFloat(MouseSensitivity, comfort.MouseSensitivity);
+        store.SetInt(InvertY, comfort.InvertY ? 1 : 0);
+        store.SetInt(MuteWhenUnfocused, comfort.MuteWhenUnfocused ? 1 : 0);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Hushwood.Engine.UI;
+using Hushwood.Game.Comfort;
+using Hushwood.Game.Localisation;
+
+namespace Hushwood.Game.Content.Menu;
+
+/// <summary>
+/// The two comfort panels opened from the settings: the picture (window, vsync, frame cap,
+/// resolution, brightness, field of view) and the controls (mouse, camera motion, background sound).
+/// </summary>
+internal static class ComfortPanels
+{
+    public static (MenuPanel Display, MenuPanel Controls) Build(MenuPanels panels)
+    {
+        var display = panels.Add("DisplayPanel", "settings_display", new Vector2(1100f, 400f));
+        Toggle(display, "settings_fullscreen", "FullscreenToggle", ComfortSetting.Fullscreen);
+        Toggle(display, "settings_vsync", "VSyncToggle", ComfortSetting.VSync);
+        FrameCap(display);
+        Slide(display, "settings_resolution", "ResolutionSlider", ComfortSetting.ResolutionScale, 0.5f, 1f);
+        Slide(display, "settings_brightness", "BrightnessSlider", ComfortSetting.Brightness, 0.5f, 2f);
+        Slide(display, "settings_fov", "FieldOfViewSlider", ComfortSetting.FieldOfView, 60f, 100f);
+
+        var controls = panels.Add("ControlsPanel", "settings_controls", new Vector2(1100f, 400f));
+        Slide(controls, "settings_mouse", "MouseSensitivitySlider", ComfortSetting.MouseSensitivity, 0.25f, 3f);
+        Toggle(controls, "settings_invert_y", "InvertYToggle", ComfortSetting.InvertY);
+        Slide(controls, "settings_headbob", "HeadBobSlider", ComfortSetting.HeadBob, 0f, 1f);
+        Slide(controls, "settings_shake", "ShakeSlider", ComfortSetting.CameraShake, 0f, 1f);
+        Toggle(controls, "settings_mute_background", "MuteBackgroundToggle", ComfortSetting.MuteWhenUnfocused);
+        return (display, controls);
+    }
+
+    private static void Toggle(MenuPanel panel, string captionId, string name, ComfortSetting setting)
+    {
+        var toggle = panel.Box.AddComponent(new ComfortToggle { setting = setting });
+        toggle.caption = Caption(panel.AddButtonRow(captionId, (name, ComfortToggle.OffTextId, toggle.Flip))[0]);
+    }
+
+    private static void FrameCap(MenuPanel panel)
+    {
+        var cap = panel.Box.AddComponent(new FrameCapButton());
+        cap.caption = Caption(panel.AddButtonRow("settings_framecap", ("FrameCapButton", FrameCapButton.TextId(60), cap.Next))[0]);
+    }
+
+    private static void Slide(MenuPanel panel, string captionId, string name, ComfortSetting setting, float min, float max)
+    {
+        var slider = panel.AddSliderRow(captionId, name, min, max);
+        slider.GameObject.AddComponent(new ComfortSlider { slider = slider, setting = setting });
+    }
+
+    private static LocalizedText Caption(Button button) => button.GameObject.GetComponentInChildren<LocalizedText>()!;
+}
