@@ -1,6 +1,8 @@
 using Hushwood.Desktop.Rendering.Post;
 using Hushwood.Engine;
 using Hushwood.Engine.Rendering.PostProcessing;
+using System.Numerics;
+using Hushwood.Engine.UI;
 using Raylib_cs;
 
 namespace Hushwood.Desktop.Rendering;
@@ -38,6 +40,36 @@ internal sealed class FramePipeline : IDisposable
         _scene.Draw(runtime, _target.Target, Plan.MaxLights);
         _post.Draw(_target.Target.Texture, Plan, profile, width, height, (float)runtime.Clock.UnscaledTime, runtime.Platform.Comfort.Brightness);
         _ui.Draw(runtime);
+    }
+
+    /// <summary>
+    /// Draws a frame as usual and writes it down as a <see cref="BareFrame"/>: its draws, passes,
+    /// panels and labels (labels by their text and place, panels by their images' rectangles).
+    /// </summary>
+    public BareFrame Capture(GameRuntime runtime)
+    {
+        var bare = new BareFrame(_target, _post);
+        _scene.Recording = bare;
+        Raylib.BeginDrawing();
+        Draw(runtime);
+        Raylib.EndDrawing();
+        _scene.Recording = null;
+        bare.Plan = Plan;
+        bare.Profile = runtime.RenderRegistry.ActiveCamera?.GameObject.GetComponent<CameraPostProcessing>()?.Profile;
+        var height = Raylib.GetScreenHeight();
+        var list = runtime.Ui.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var rect = list[i];
+            if (!rect.IsShown) continue;
+            var screen = rect.ScreenRect;
+            var topLeft = new Vector2(screen.Min.X, height - screen.Min.Y - screen.Size.Y);
+            if (rect.GameObject.GetComponent<UiImage>() is { Enabled: true } image)
+                bare.Panels.Add((new Rectangle(topLeft, screen.Size), UiPainter.ToRaylib(image.Color)));
+            if (rect.GameObject.GetComponent<Label>() is { Text.Length: > 0 } label)
+                bare.Labels.Add((label.Text, topLeft, label.FontSize * runtime.Ui.ScaleFactor, UiPainter.ToRaylib(label.Color)));
+        }
+        return bare;
     }
 
     public void Dispose()

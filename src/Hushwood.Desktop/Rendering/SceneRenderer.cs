@@ -33,6 +33,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame (one per material slot).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>While set, the next frame writes its draws here as well (the frame bench's bare copy).</summary>
+    public BareFrame? Recording { get; set; }
+
     /// <summary>Draws the scene into <paramref name="target"/>, lit by up to <paramref name="maxLights"/> point lights a draw.</summary>
     public void Draw(GameRuntime runtime, RenderTexture2D target, int maxLights)
     {
@@ -76,12 +79,15 @@ internal sealed class SceneRenderer : IDisposable
         _scene = new SceneUniforms(_frame, WorldMirror.Point(eye), settings.AmbientColor.ToVector3(), RimColor,
             settings.FogColor.ToVector3(), new Vector3(settings.FogStart, settings.FogEnd, settings.FogDensity), aspect);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        Raylib.BeginMode3D(new Camera3D(
-            WorldMirror.Point(eye),
-            WorldMirror.Point(eye + transform.Forward),
-            WorldMirror.Point(transform.Up),
-            camera.FieldOfView,
-            CameraProjection.Perspective));
+        var view = new Camera3D(WorldMirror.Point(eye), WorldMirror.Point(eye + transform.Forward), WorldMirror.Point(transform.Up), camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(view);
+        if (Recording is { } bare)
+        {
+            bare.View = view;
+            bare.Background = ToRaylib(camera.BackgroundColor);
+            bare.Clip = (camera.NearClip, camera.FarClip);
+            bare.Scene = _scene;
+        }
     }
 
     private void DrawQueue(IReadOnlyList<DrawItem> queue)
@@ -107,8 +113,10 @@ internal sealed class SceneRenderer : IDisposable
         if (!shader.Variant.Unlit) shader.SetLights(_choice);
         shader.SetSurface(material, mesh.SmoothedNormals is not null);
         PassState.Apply(material);
-        Raylib.DrawMesh(part, shader.Material, WorldMirror.ModelMatrix(renderer.Transform.WorldMatrix));
+        var model = WorldMirror.ModelMatrix(renderer.Transform.WorldMatrix);
+        Raylib.DrawMesh(part, shader.Material, model);
         DrawCalls++;
+        Recording?.Draws.Add(new BareFrame.Draw(part, shader, material, _choice.Copy(), mesh.SmoothedNormals is not null, model));
     }
 
     private static Raylib_cs.Color ToRaylib(EngineColor c) => new(
