@@ -1,10 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hushwood.Engine;
-using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Navigation;
-using Hushwood.Engine.Storage;
-using Hushwood.Game.Content;
 using Hushwood.Game.Content.Levels.Level1;
 using Hushwood.Game.Enemies;
 using Hushwood.Game.FirstPerson;
@@ -27,9 +24,7 @@ public class HauntFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Store = PersistentStore.InMemory(), Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
-        GameContent.Install(_runtime);
-        _runtime.Scenes.LoadNow(Level1Scene.BuildIndex);
+        _runtime = BenchRuntime.WithScene(Level1Scene.BuildIndex);
         _runtime.World.FindComponent<KeyUI>()!.key = 1;
         var ghost = _runtime.World.FindComponent<Ghost>()!;
         ghost.Transform.Position = Level1Layout.PlayerStart + new Vector3(0f, 1.5f, 3f);

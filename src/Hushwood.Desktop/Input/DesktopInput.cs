@@ -20,7 +20,7 @@ internal sealed class DesktopInput
     private const float StickDeadZone = 0.18f;
     private const float StickLookSpeed = 900f; // screen pixels of drag per second at full tilt
 
-    private static readonly (KeyboardKey Device, Key Game)[] Keyboard =
+    private static readonly (KeyboardKey Device, Key Game)[] DefaultKeyboard =
     [
         (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
         (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.C, Key.C), (KeyboardKey.F, Key.F),
@@ -31,15 +31,18 @@ internal sealed class DesktopInput
         (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3), (KeyboardKey.Four, Key.Digit4),
     ];
 
-    private static readonly (GamepadButton Device, Key Game)[] GamepadButtons =
+    // What each pad button is called on screen, beside the key it acts as.
+    private static readonly (GamepadButton Device, Key Game, string Glyph)[] GamepadButtons =
     [
-        (GamepadButton.RightFaceDown, Key.Space), (GamepadButton.RightFaceLeft, Key.E), (GamepadButton.RightFaceRight, Key.C),
-        (GamepadButton.RightFaceUp, Key.F), (GamepadButton.MiddleRight, Key.Escape), (GamepadButton.MiddleLeft, Key.Enter),
-        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right), (GamepadButton.LeftFaceUp, Key.Up),
-        (GamepadButton.LeftFaceDown, Key.Down), (GamepadButton.LeftTrigger1, Key.Q), (GamepadButton.RightTrigger1, Key.Digit1),
+        (GamepadButton.RightFaceDown, Key.Space, "(A)"), (GamepadButton.RightFaceLeft, Key.E, "(X)"), (GamepadButton.RightFaceRight, Key.C, "(B)"),
+        (GamepadButton.RightFaceUp, Key.F, "(Y)"), (GamepadButton.MiddleRight, Key.Escape, "Start"), (GamepadButton.MiddleLeft, Key.Enter, "Back"),
+        (GamepadButton.LeftFaceLeft, Key.Left, "D-pad ←"), (GamepadButton.LeftFaceRight, Key.Right, "D-pad →"), (GamepadButton.LeftFaceUp, Key.Up, "D-pad ↑"),
+        (GamepadButton.LeftFaceDown, Key.Down, "D-pad ↓"), (GamepadButton.LeftTrigger1, Key.Q, "LB"), (GamepadButton.RightTrigger1, Key.Digit1, "RB"),
     ];
 
+    private readonly (KeyboardKey Device, Key Game)[] _keyboard = ((KeyboardKey, Key)[])DefaultKeyboard.Clone();
     private readonly Dictionary<int, Vector2> _touches = new();
+    private int _bindingsVersion = -1;
     private readonly List<int> _endedTouches = new();
     private bool _started;
     private bool _focused = true;
@@ -54,15 +57,22 @@ internal sealed class DesktopInput
     /// <summary>Called once a frame before the runtime ticks.</summary>
     public void Poll(GameRuntime runtime)
     {
+        var input = runtime.Input;
         if (!_started)
         {
             _started = true;
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game: pause and back
+            foreach (var (_, game, glyph) in GamepadButtons) input.Bindings.SetPadGlyph(game, glyph);
         }
-        var input = runtime.Input;
+        FollowBindings(input.Bindings);
         var height = (float)Raylib.GetScreenHeight();
         input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), height);
         if (!FollowFocus(input)) return;
+        if (input.Bindings.Capturing != Key.None)
+        {
+            PollCapture(input.Bindings);
+            return;
+        }
         PollKeys(input);
         PollGamepad(runtime);
         if (_lookArea is not null) PollLook(runtime);
@@ -88,30 +98,77 @@ internal sealed class DesktopInput
     private void PollKeys(InputState input)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        foreach (var (device, game) in Keyboard)
+        foreach (var (device, game) in _keyboard)
         {
             var pressed = Raylib.IsKeyPressed(device);
             var released = Raylib.IsKeyReleased(device);
             // Alt+Enter is the desktop's other fullscreen key; it must not press a panel's default button too.
             if (game == Key.Enter && pressed && alt) _altEnter = true;
             var key = game == Key.Enter && _altEnter ? Key.F11 : game;
-            if (pressed) input.SetKey(key, true);
+            if (pressed)
+            {
+                input.SetKey(key, true);
+                input.Bindings.GamepadInUse = false;
+            }
             if (!released) continue;
             input.SetKey(key, false);
             if (game == Key.Enter) _altEnter = false;
         }
     }
 
+    /// <summary>Moves the rebindable keys' physical keys when the player has changed them.</summary>
+    private void FollowBindings(KeyBindings bindings)
+    {
+        if (bindings.Version == _bindingsVersion) return;
+        _bindingsVersion = bindings.Version;
+        for (var i = 0; i < DefaultKeyboard.Length; i++)
+        {
+            var (device, game) = DefaultKeyboard[i];
+            // A name the keyboard does not know (a damaged save) leaves the key where it was.
+            if (bindings.IsMoved(game) && Enum.TryParse<KeyboardKey>(bindings.PhysicalFor(game), out var moved)) device = moved;
+            _keyboard[i] = (device, game);
+        }
+    }
+
+    /// <summary>While a key waits to be moved, the next physical key pressed is its new one (Escape cancels) and reaches nothing else.</summary>
+    private static void PollCapture(KeyBindings bindings)
+    {
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (pressed == KeyboardKey.Escape)
+            {
+                bindings.EndCapture(null);
+                return;
+            }
+            // Keys that keep their place (arrows, digits, Enter, F11, F12) cannot take on a second job.
+            if (IsFixed(pressed)) continue;
+            bindings.EndCapture(pressed.ToString());
+            return;
+        }
+    }
+
+    private static bool IsFixed(KeyboardKey device)
+    {
+        foreach (var (fixedDevice, game) in DefaultKeyboard)
+            if (fixedDevice == device && Array.IndexOf(KeyBindings.Rebindable, game) < 0) return true;
+        return false;
+    }
+
     private void PollGamepad(GameRuntime runtime)
     {
         if (!Raylib.IsGamepadAvailable(Gamepad)) return;
         var input = runtime.Input;
-        foreach (var (device, game) in GamepadButtons)
+        foreach (var (device, game, _) in GamepadButtons)
         {
-            if (Raylib.IsGamepadButtonPressed(Gamepad, device)) input.SetKey(game, true);
+            if (Raylib.IsGamepadButtonPressed(Gamepad, device))
+            {
+                input.SetKey(game, true);
+                input.Bindings.GamepadInUse = true;
+            }
             if (Raylib.IsGamepadButtonReleased(Gamepad, device)) input.SetKey(game, false);
         }
         var move = Stick(GamepadAxis.LeftX, GamepadAxis.LeftY);
+        if (move != Vector2.Zero) input.Bindings.GamepadInUse = true;
         var running = Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb) || Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) > 0.5f;
         input.MoveStick = move * (running ? 3f : 1f);
         var look = Stick(GamepadAxis.RightX, GamepadAxis.RightY);

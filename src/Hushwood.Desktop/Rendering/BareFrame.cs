@@ -33,6 +33,8 @@ internal sealed class BareFrame(SceneTarget target, PostChain post)
 
     public PostProcessingProfile? Profile { get; set; }
 
+    public float Brightness { get; set; } = 1f;
+
     public void Replay(long frame, float time)
     {
         Raylib.BeginDrawing();
@@ -52,7 +54,7 @@ internal sealed class BareFrame(SceneTarget target, PostChain post)
         PassState.Reset();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
-        post.Draw(target.Target.Texture, Plan, Profile, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), time);
+        post.Draw(target.Target.Texture, Plan, Profile, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), time, Brightness);
         foreach (var (rect, color) in Panels) Raylib.DrawRectangleRounded(rect, 0.2f, 6, color);
         var font = Raylib.GetFontDefault();
         foreach (var (text, position, size, color) in Labels)

@@ -55,6 +55,7 @@ internal sealed class FramePipeline : IDisposable
         Raylib.EndDrawing();
         _scene.Recording = null;
         bare.Plan = Plan;
+        bare.Brightness = runtime.Platform.Comfort.Brightness;
         bare.Profile = runtime.RenderRegistry.ActiveCamera?.GameObject.GetComponent<CameraPostProcessing>()?.Profile;
         var height = Raylib.GetScreenHeight();
         var list = runtime.Ui.DrawList;

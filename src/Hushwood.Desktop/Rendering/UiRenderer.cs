@@ -109,11 +109,14 @@ internal sealed class UiRenderer : IDisposable
         if (joystick.magnitude > 0f) _painter.Ring(rect.Center, radius - 2.5f * edge, radius, _style.Accent.WithAlpha(MathF.Min(1f, 0.35f + 0.2f * joystick.magnitude)));
     }
 
+    /// <summary>The smallest text drawn, in pixels: a 640 × 360 window scales the reference canvas to a third.</summary>
+    private const float MinReadableSize = 13f;
+
     private void DrawLabel(Label label, ScreenRect rect)
     {
         if (string.IsNullOrEmpty(label.Text) || label.Color.A <= 0f) return;
-        var size = label.FontSize * _painter.Scale;
-        if (size < 1f) return;
+        // Scaled with the window, but never below what can still be read in a small one.
+        var size = MathF.Max(label.FontSize * _painter.Scale, MathF.Min(label.FontSize, MinReadableSize));
         _layout.Break(label.Text, _font, size, rect.Size.X, label.WordWrap);
         var lineHeight = size * LineSpacing;
         var lines = _layout.Lines;

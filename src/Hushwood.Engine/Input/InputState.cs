@@ -33,6 +33,9 @@ public sealed class InputState
     /// <summary>Size of the screen in pixels, as the host last reported it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>Which physical key acts as each game key, and how keys are shown.</summary>
+    public KeyBindings Bindings { get; } = new();
+
     /// <summary>
     /// A gamepad's move stick as a raw deflection (1 at the rim, more while running); zero when
     /// released. The key-driven joystick follows it when no direction key is held.

@@ -16,5 +16,6 @@ public static class GameContent
         GameTexts.Register(runtime.Resources);
         OutlineMaterials.Register(runtime.Resources);
         ComfortStore.Install(runtime);
+        KeyBindingStore.Install(runtime);
     }
 }

@@ -69,6 +69,34 @@ public class ComfortSettingsTests
         Assert.Equal(60, comfort.FrameCap);
     }
 
+    [Fact]
+    public void A_key_moved_in_the_keys_panel_is_kept_and_shown_on_the_runner_buttons()
+    {
+        var store = PersistentStore.InMemory();
+        store.SetInt("obuch", 1);
+        using (var menu = new SceneHarness(store: store).Load(GameScenes.Menu))
+        {
+            menu.Step(2);
+            Click(menu, "Settings");
+            Click(menu, "ControlsButton");
+            Click(menu, "KeysButton");
+            Click(menu, "KeySpace");
+            var bindings = menu.Runtime.Input.Bindings;
+            Assert.Equal(Key.Space, bindings.Capturing);
+            Assert.True(menu.Find("KeysWaiting").ActiveSelf);
+            bindings.EndCapture("J"); // what the host does with the next physical key
+            menu.Step();
+            Assert.Equal("J", menu.Find("KeySpace").GetComponentInChildren<Label>()!.Text);
+            Assert.False(menu.Find("KeysWaiting").ActiveSelf);
+        }
+        Assert.Equal("J", store.GetString(KeyBindingStore.StoreKey(Key.Space)));
+
+        using var runner = new SceneHarness(store: store).Load(GameScenes.Runner);
+        runner.Step(2);
+        var hint = runner.Find("JumpButton").Children.Single(c => c.Name == "KeyHint").GetComponent<Label>()!;
+        Assert.Equal("[J]", hint.Text);
+    }
+
     private static void Click(SceneHarness harness, string name)
     {
         Assert.True(harness.Runtime.Ui.ClickButton(harness.Find(name)), name);

@@ -117,13 +117,20 @@ internal static class LevelTriggers
                 child.AddComponent(new FalseObject { time = 3f });
     }
 
-    /// <summary>Doors become obstacles that close their doorway when shut; then the layout is baked from every solid collider.</summary>
+    /// <summary>
+    /// Whatever moves on a kinematic body (doors, gates, levers) becomes an obstacle that closes
+    /// the ground under it where it stands now, so a shut door or a lowered gate bars the way;
+    /// then the layout is baked from every solid static collider.
+    /// </summary>
     public static NavGrid BakeWalkableLayout(GameRuntime runtime)
     {
-        var doors = new List<Door>();
-        runtime.World.FindComponents(doors);
-        foreach (var door in doors)
-            if (door.GameObject.GetComponent<NavObstacle>() is null) door.GameObject.AddComponent(new NavObstacle());
+        var bodies = new List<Rigidbody>();
+        runtime.World.FindComponents(bodies);
+        foreach (var body in bodies)
+        {
+            var moving = body.GameObject;
+            if (body.IsKinematic && moving.GetComponent<NavAgent>() is null && moving.GetComponent<NavObstacle>() is null) moving.AddComponent(new NavObstacle());
+        }
         return runtime.Navigation.Bake(new NavBakeSettings { AgentRadius = 0.4f, AgentHeight = 2f, StepHeight = 0.45f });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Engine.Input;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Comfort;
 using Hushwood.Game.Localisation;
@@ -7,11 +8,12 @@ namespace Hushwood.Game.Content.Menu;
 
 /// <summary>
 /// The two comfort panels opened from the settings: the picture (window, vsync, frame cap,
-/// resolution, brightness, field of view) and the controls (mouse, camera motion, background sound).
+/// resolution, brightness, field of view) and the controls (mouse, camera motion, background sound,
+/// and the keys panel).
 /// </summary>
 internal static class ComfortPanels
 {
-    public static (MenuPanel Display, MenuPanel Controls) Build(MenuPanels panels)
+    public static (MenuPanel Display, MenuPanel Controls) Build(MenuPanels panels, KeyBindings bindings)
     {
         var display = panels.Add("DisplayPanel", "settings_display", new Vector2(1100f, 400f));
         Toggle(display, "settings_fullscreen", "FullscreenToggle", ComfortSetting.Fullscreen);
@@ -27,6 +29,8 @@ internal static class ComfortPanels
         Slide(controls, "settings_headbob", "HeadBobSlider", ComfortSetting.HeadBob, 0f, 1f);
         Slide(controls, "settings_shake", "ShakeSlider", ComfortSetting.CameraShake, 0f, 1f);
         Toggle(controls, "settings_mute_background", "MuteBackgroundToggle", ComfortSetting.MuteWhenUnfocused);
+        var keys = KeysPanel.Build(panels, bindings);
+        controls.AddButtonRow("settings_keys", ("KeysButton", "settings_keys_change", () => panels.Open(keys)));
         return (display, controls);
     }
 

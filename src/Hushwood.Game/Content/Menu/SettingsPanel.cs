@@ -20,7 +20,7 @@ internal static class SettingsPanel
         // from the first frame, whether or not the panel is open.
         var volume = panel.AddSliderRow("settings_volume", "VolumeSlider", 0f, 1f);
         logic.AddComponent(new AudSetVol { slider1 = volume, aud = music });
-        var (display, controls) = ComfortPanels.Build(panels);
+        var (display, controls) = ComfortPanels.Build(panels, logic.Runtime.Input.Bindings);
         panel.AddButtonRow("settings_comfort",
             ("DisplayButton", "settings_display", () => panels.Open(display)),
             ("ControlsButton", "settings_controls", () => panels.Open(controls)));

@@ -4,12 +4,16 @@ using Hushwood.Engine.UI;
 
 namespace Hushwood.Game.Content.Ui;
 
-/// <summary>A small "[Space]" on an on-screen button: the first key that presses it, kept up to date if the keys change.</summary>
+/// <summary>
+/// A small "[Space]" on an on-screen button: how the first key that presses it is shown now (the
+/// physical key it was moved to, or a gamepad's button while a pad is in use), kept up to date.
+/// </summary>
 public sealed class KeyHint : Behaviour
 {
     public Button? button;
     private Label? _label;
     private Key _shown = Key.None;
+    private int _shownVersion = -1;
 
     protected override void OnStart()
     {
@@ -22,9 +26,11 @@ public sealed class KeyHint : Behaviour
     private void Refresh()
     {
         if (button is null || _label is null) return;
+        var bindings = Runtime.Input.Bindings;
         var key = button.BoundKeys.Count > 0 ? button.BoundKeys[0] : Key.None;
-        if (key == _shown) return;
+        if (key == _shown && bindings.Version == _shownVersion) return;
         _shown = key;
-        _label.Text = key == Key.None ? "" : $"[{KeyNames.Format(key)}]";
+        _shownVersion = bindings.Version;
+        _label.Text = key == Key.None ? "" : $"[{bindings.DisplayName(key)}]";
     }
 }

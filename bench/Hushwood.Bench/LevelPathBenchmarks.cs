@@ -1,0 +1,48 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Hushwood.Engine;
+using Hushwood.Engine.Navigation;
+using Hushwood.Game.Content.Levels.Level1;
+
+namespace Hushwood.Bench;
+
+/// <summary>Path queries over level 1's baked layout: from the monster's lair to the front of the hall, to the study, and up the stairs to the bedroom.</summary>
+[MemoryDiagnoser]
+public class LevelPathBenchmarks
+{
+    private static readonly (Vector3 From, Vector3 To)[] Queries =
+    [
+        (Level1Layout.MonsterStart, Level1Layout.PlayerStart),
+        (Level1Layout.MonsterStart, new Vector3(7f, 0f, 17f)),
+        (Level1Layout.MonsterStart, new Vector3(-6f, Level1Layout.UpperFloor, 5f)),
+        (new Vector3(8.5f, 0f, 12f), new Vector3(-8f, 0f, 3f)),
+    ];
+
+    private readonly NavPath _path = new();
+    private GameRuntime _runtime = null!;
+    private NavGrid _layout = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _runtime = BenchRuntime.WithScene(Level1Scene.BuildIndex);
+        _layout = _runtime.Navigation.Layout!;
+        foreach (var (from, to) in Queries)
+            if (_layout.FindPath(from, to, _path) == NavPathStatus.None) throw new InvalidOperationException($"no path from {from} to {to}");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _runtime.Dispose();
+
+    [Benchmark(OperationsPerInvoke = 4)]
+    public float PathAcrossTheLodge()
+    {
+        var total = 0f;
+        foreach (var (from, to) in Queries)
+        {
+            _layout.FindPath(from, to, _path);
+            total += _path.Count;
+        }
+        return total;
+    }
+}
