@@ -67,6 +67,34 @@ internal sealed class LevelWalker
         Wait(30);
     }
 
+    /// <summary>Turns the body to <paramref name="yawDegrees"/> (0 is +Z, 90 is +X) and the view level, over a few frames.</summary>
+    public void Face(float yawDegrees)
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            Turn(yawDegrees, 0f);
+            Frame();
+        }
+    }
+
+    /// <summary>Holds W for <paramref name="frames"/> frames, pressing Space every <paramref name="jumpEvery"/> frames when asked.</summary>
+    public void HoldForward(int frames, int jumpEvery = 0)
+    {
+        Input.SetKey(Key.W, true);
+        for (var i = 0; i < frames; i++)
+        {
+            Input.SetKey(Key.Space, jumpEvery > 0 && i % jumpEvery < 2);
+            Frame();
+            HighestFeet = MathF.Max(HighestFeet, Feet.Y);
+        }
+        Input.SetKey(Key.Space, false);
+        Input.SetKey(Key.W, false);
+        Wait(20);
+    }
+
+    /// <summary>The highest the feet have been while holding forward.</summary>
+    public float HighestFeet { get; private set; } = float.MinValue;
+
     /// <summary>Walks forward (the way the body faces) while jumping.</summary>
     public void JumpForward(int frames)
     {

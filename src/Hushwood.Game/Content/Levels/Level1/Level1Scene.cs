@@ -21,7 +21,7 @@ internal sealed class Level1Scene : ISceneBuilder
 
     public void Build(GameRuntime runtime)
     {
-        var level = ExplorationLevel.Begin(runtime, BuildIndex, BuildIndex + 1, new Color(0.035f, 0.035f, 0.045f), new Color(0.01f, 0.01f, 0.015f), 0.04f, ambienceVolume: 0.5f);
+        var level = ExplorationLevel.Begin(runtime, BuildIndex, BuildIndex + 1, new Color(0.055f, 0.055f, 0.07f), new Color(0.01f, 0.01f, 0.015f), 0.04f, ambienceVolume: 0.5f);
 
         var look = new LodgeLook();
         var house = runtime.World.Create("Lodge");

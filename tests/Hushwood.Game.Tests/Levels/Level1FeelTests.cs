@@ -1,0 +1,49 @@
+using System.Numerics;
+using Hushwood.Game.Content;
+using Hushwood.Game.Tests.Harness;
+using Hushwood.Game.Tests.Runner;
+
+namespace Hushwood.Game.Tests.Levels;
+
+[Collection(RunnerStatics.Name)]
+public class Level1FeelTests
+{
+    [Fact]
+    public void Jumping_into_a_wall_never_climbs_it_and_walking_into_it_at_an_angle_slides_along()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
+        var walker = new LevelWalker(harness);
+
+        // The hall's west wall (its room-side face at x -3.9) is solid from the start spot to the kitchen door.
+        walker.Face(-90f);
+        walker.HoldForward(frames: 240, jumpEvery: 30);
+        Assert.InRange(walker.HighestFeet, 1f, 1.6f); // the jumps happened, and none went higher than a jump
+        Assert.Equal(0f, walker.Feet.Y, 2);
+        Assert.InRange(walker.Feet.X, -3.9f + 0.34f, -3.5f);
+
+        var before = walker.Feet;
+        walker.Face(-60f);
+        walker.HoldForward(frames: 60);
+        Assert.True(walker.Feet.Z - before.Z > 0.8f, $"stuck on the wall at {walker.Feet}, from {before}");
+        Assert.InRange(walker.Feet.X, -3.9f + 0.34f, -3.5f);
+    }
+
+    [Theory]
+    [InlineData(1, false)] // sitting is still too tall for the gap under the library's corner bookcase
+    [InlineData(2, true)] // lying down gets under it
+    public void Only_lying_down_gets_under_the_library_bookcase(int posePresses, bool getsUnder)
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
+        var walker = new LevelWalker(harness);
+        harness.Find("MonsterDifficulty").SetActive(false);
+        harness.Find("Monster").SetActive(false);
+        harness.Find<Hushwood.Game.FirstPerson.Controller>().Transform.Position = new Vector3(-8.95f, 0.05f, 17.2f);
+        walker.Wait(10);
+
+        walker.Face(0f);
+        walker.Pose(posePresses);
+        walker.HoldForward(frames: 90);
+
+        Assert.Equal(getsUnder, walker.Feet.Z > 18.6f);
+    }
+}
