@@ -48,6 +48,22 @@ public class MovementTests
     }
 
     [Fact]
+    public void The_run_button_takes_one_smoothing_step_towards_the_states_speed_and_changes_nothing_else()
+    {
+        using var world = new PlayerWorld();
+        var player = world.Player();
+        world.Frames(1, 0.05f);
+        player.currentState = MoveState.Run;
+        player.currentSpeed = 1f;
+
+        player.RunButton();
+
+        Assert.Equal(9f, player.targetSpeed);
+        Assert.Equal(1f + (9f - 1f) * (8f * 0.05f), player.currentSpeed, 5);
+        Assert.Equal(MoveState.Run, player.currentState);
+    }
+
+    [Fact]
     public void Stamina_ticks_once_its_period_is_passed_and_drops_the_remainder()
     {
         using var world = new PlayerWorld();
@@ -118,6 +134,36 @@ public class MovementTests
         Assert.Equal(1, world.PlaysOf("jump"));
         Assert.Equal(2, world.PlaysOf("landing"));
         Assert.True(player.floor);
+    }
+
+    [Fact]
+    public void Jumping_against_a_wall_never_climbs_it_and_walking_into_it_slides_along()
+    {
+        using var world = new PlayerWorld();
+        world.Floor();
+        var wall = world.Create("Wall");
+        wall.Transform.Position = new Vector3(0f, 2f, 1.5f);
+        wall.AddComponent(new Hushwood.Engine.Physics.BoxCollider { Size = new Vector3(20f, 4f, 1f) });
+        var player = world.Player();
+        world.StepUntil(() => player.floor);
+        player.joystick!.magnitude = 1f;
+        player.joystick.Direction = Vector2.Normalize(new Vector2(1f, 1f)); // into the wall and along it
+
+        var highest = 0f;
+        for (var i = 0; i < 200; i++)
+        {
+            if (i % 20 == 0) player.OnJumpButtonDown();
+            if (i % 20 == 2) player.OnJumpButtonUp();
+            world.Step();
+            highest = MathF.Max(highest, player.Transform.Position.Y);
+        }
+        player.joystick.Release();
+        world.Step(60);
+
+        Assert.InRange(highest, 1f, 1.6f); // every jump is an ordinary one from the floor
+        Assert.Equal(0f, player.Transform.Position.Y, 2);
+        Assert.InRange(player.Transform.Position.Z, 0.5f, 0.66f); // against the wall's face at 1.0, less the radius
+        Assert.True(player.Transform.Position.X > 4f, $"slid along the wall to {player.Transform.Position}");
     }
 
     [Fact]
