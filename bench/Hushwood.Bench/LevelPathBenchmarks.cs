@@ -6,16 +6,20 @@ using Hushwood.Game.Content.Levels.Level1;
 
 namespace Hushwood.Bench;
 
-/// <summary>Path queries over level 1's baked layout: from the monster's lair to the front of the hall, to the study, and up the stairs to the bedroom.</summary>
+/// <summary>
+/// Path queries over level 1's baked layout, every one reachable: from the monster's lair to the
+/// front of the hall and up the stairs to the landing, from the corridor's east end to the hall,
+/// and from its far end to the kitchen.
+/// </summary>
 [MemoryDiagnoser]
 public class LevelPathBenchmarks
 {
     private static readonly (Vector3 From, Vector3 To)[] Queries =
     [
         (Level1Layout.MonsterStart, Level1Layout.PlayerStart),
-        (Level1Layout.MonsterStart, new Vector3(7f, 0f, 17f)),
-        (Level1Layout.MonsterStart, new Vector3(-6f, Level1Layout.UpperFloor, 5f)),
-        (new Vector3(8.5f, 0f, 12f), new Vector3(-8f, 0f, 3f)),
+        (new Vector3(7f, 0f, 12f), Level1Layout.PlayerStart),
+        (Level1Layout.MonsterStart, Level1Layout.ScareSpots[2]),
+        (new Vector3(8.5f, 0f, 12f), new Vector3(-5.2f, 0f, 5f)),
     ];
 
     private readonly NavPath _path = new();
@@ -28,7 +32,7 @@ public class LevelPathBenchmarks
         _runtime = BenchRuntime.WithScene(Level1Scene.BuildIndex);
         _layout = _runtime.Navigation.Layout!;
         foreach (var (from, to) in Queries)
-            if (_layout.FindPath(from, to, _path) == NavPathStatus.None) throw new InvalidOperationException($"no path from {from} to {to}");
+            if (_layout.FindPath(from, to, _path) != NavPathStatus.Complete) throw new InvalidOperationException($"no path from {from} to {to}");
     }
 
     [GlobalCleanup]

@@ -31,9 +31,20 @@ public sealed class NavGrid
         Links = links;
         Walkable = walkable;
         Blocked = new ushort[height.Length];
+        // Ground too near a wall counts as closed for good, so one test tells open ground.
+        for (var s = 0; s < walkable.Length; s++) if (!walkable[s]) Blocked[s] = 1;
         SpanColumn = new int[height.Length];
+        SpanX = new int[height.Length];
+        SpanZ = new int[height.Length];
         for (var c = 0; c < columns * rows; c++)
-            for (var s = columnStart[c]; s < columnStart[c + 1]; s++) SpanColumn[s] = c;
+        {
+            for (var s = columnStart[c]; s < columnStart[c + 1]; s++)
+            {
+                SpanColumn[s] = c;
+                SpanX[s] = c % columns;
+                SpanZ[s] = c / columns;
+            }
+        }
         Region = new int[height.Length];
         FindRegions();
         _pathfinder = new NavPathfinder(this);
@@ -66,6 +77,10 @@ public sealed class NavGrid
     internal int[] ColumnStart { get; }
     internal float[] Height { get; }
     internal int[] SpanColumn { get; }
+
+    /// <summary>Grid coordinates of each span's column, kept apart so searches need no division.</summary>
+    internal int[] SpanX { get; }
+    internal int[] SpanZ { get; }
 
     /// <summary>Neighbour span of span s in direction d at s * 8 + d, or -1.</summary>
     internal int[] Links { get; }
@@ -132,7 +147,7 @@ public sealed class NavGrid
         foreach (var s in closed) Blocked[s]--;
     }
 
-    internal bool Open(int span) => Walkable[span] && Blocked[span] == 0;
+    internal bool Open(int span) => Blocked[span] == 0;
 
     /// <summary>The open neighbour of <paramref name="span"/> in direction <paramref name="direction"/>, or -1; a diagonal needs both sides open too.</summary>
     internal int Step(int span, int direction)

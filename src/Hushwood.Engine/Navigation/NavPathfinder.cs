@@ -19,7 +19,15 @@ internal sealed class NavPathfinder
     /// </summary>
     private const float Greed = 2f;
 
+    /// <summary>
+    /// Spans a search may close before it settles for the nearest one found: a goal shut away by a
+    /// door would otherwise have the search comb every reachable span, frame after frame.
+    /// </summary>
+    private const int MaxClosed = 3000;
+
     private readonly NavGrid _grid;
+    private readonly int[] _spanX;
+    private readonly int[] _spanZ;
     private readonly float[] _cost;
     private readonly int[] _parent;
     private readonly int[] _seen;
@@ -33,6 +41,8 @@ internal sealed class NavPathfinder
     public NavPathfinder(NavGrid grid)
     {
         _grid = grid;
+        _spanX = grid.SpanX;
+        _spanZ = grid.SpanZ;
         var spans = grid.Height.Length;
         _cost = new float[spans];
         _parent = new int[spans];
@@ -66,7 +76,7 @@ internal sealed class NavPathfinder
         return status;
     }
 
-    /// <summary>A* from <paramref name="start"/>; when <paramref name="goal"/> cannot be reached, <paramref name="end"/> is the explored span nearest to it.</summary>
+    /// <summary>A* from <paramref name="start"/>; when <paramref name="goal"/> cannot be reached (or not within the budget), <paramref name="end"/> is the explored span nearest to it.</summary>
     private bool Search(int start, int goal, out int end)
     {
         if (++_stamp == int.MaxValue)
@@ -85,11 +95,13 @@ internal sealed class NavPathfinder
         var endGuess = startGuess;
         var cell = _grid.CellSize;
         var heights = _grid.Height;
-        while (_heapCount > 0)
+        var budget = MaxClosed;
+        while (_heapCount > 0 && budget > 0)
         {
             var node = Pop();
             if (_closed[node] == _stamp) continue;
             _closed[node] = _stamp;
+            budget--;
             if (node == goal)
             {
                 end = goal;
@@ -119,10 +131,8 @@ internal sealed class NavPathfinder
     /// <summary>Eight-direction distance on the ground plus the climb: never more than the real cost.</summary>
     private float Estimate(int from, int to)
     {
-        var a = _grid.SpanColumn[from];
-        var b = _grid.SpanColumn[to];
-        var dx = Math.Abs(_grid.ColumnX(a) - _grid.ColumnX(b));
-        var dz = Math.Abs(_grid.ColumnZ(a) - _grid.ColumnZ(b));
+        var dx = Math.Abs(_spanX[from] - _spanX[to]);
+        var dz = Math.Abs(_spanZ[from] - _spanZ[to]);
         var straight = Math.Max(dx, dz);
         var slanted = Math.Min(dx, dz);
         return (straight + (Diagonal - 1f) * slanted) * _grid.CellSize + MathF.Abs(_grid.Height[from] - _grid.Height[to]);
@@ -156,12 +166,10 @@ internal sealed class NavPathfinder
     private bool Visible(int a, Vector3 from, int b, Vector3 to)
     {
         var cell = _grid.CellSize;
-        var column = _grid.SpanColumn[a];
-        var x = _grid.ColumnX(column);
-        var z = _grid.ColumnZ(column);
-        var endColumn = _grid.SpanColumn[b];
-        var endX = _grid.ColumnX(endColumn);
-        var endZ = _grid.ColumnZ(endColumn);
+        var x = _spanX[a];
+        var z = _spanZ[a];
+        var endX = _spanX[b];
+        var endZ = _spanZ[b];
         var dx = to.X - from.X;
         var dz = to.Z - from.Z;
         var stepX = dx >= 0f ? 1 : -1;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Hushwood.Engine;
-using Hushwood.Engine.Rendering.PostProcessing;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.Levels.Level1;
-using Hushwood.Game.PostFx;
 
 namespace Hushwood.Game.Content.PostFx;
 
@@ -25,24 +23,9 @@ public static class Level1Moods
         var look = PostFxLooks.Exploration();
         PostFxKit.Receiver(playerCamera, look);
         var moods = runtime.World.Create("Moods");
-        PostFxKit.Zone(runtime, moods, "LibraryMood", Library, zone =>
-        {
-            zone.ShapeOfVolume = VolumeShape.BOX;
-            // Full strength a metre and a half past the doors, floor to ceiling.
-            zone.OuterBoxSize = new Vector3(8f, 3f, 7f);
-            zone.InnerBoxSize = new Vector3(5f, 3f, 4f);
-            PostFxLooks.Cellar(zone, look);
-        });
-        Scare(runtime, moods, "CorridorScareMood", CorridorScare, look);
-        Scare(runtime, moods, "StairsScareMood", StairsScare, look);
+        // Full strength a metre and a half past the doors, floor to ceiling.
+        PostFxKit.CellarZone(runtime, moods, "LibraryMood", Library, new Vector3(8f, 3f, 7f), new Vector3(5f, 3f, 4f), look);
+        PostFxKit.ScareZone(runtime, moods, "CorridorScareMood", CorridorScare, 2f, 0.6f, look);
+        PostFxKit.ScareZone(runtime, moods, "StairsScareMood", StairsScare, 2f, 0.6f, look);
     }
-
-    private static void Scare(GameRuntime runtime, GameObject moods, string name, Vector3 centre, PostProcessingProfile look) =>
-        PostFxKit.Zone(runtime, moods, name, centre, zone =>
-        {
-            zone.ShapeOfVolume = VolumeShape.SPHERE;
-            zone.OuterSphereRadius = 2f;
-            zone.InnerSphereRadius = 0.6f;
-            PostFxLooks.Scare(zone, look);
-        });
 }

@@ -48,4 +48,24 @@ public static class PostFxKit
         zone.CheckColliderShape();
         return zone;
     }
+
+    /// <summary>A box zone with the cellar mood, over the base look <paramref name="around"/>.</summary>
+    public static PostProcessVolume CellarZone(GameRuntime runtime, GameObject? parent, string name, Vector3 centre, Vector3 outer, Vector3 inner, PostProcessingProfile around) =>
+        Zone(runtime, parent, name, centre, zone =>
+        {
+            zone.ShapeOfVolume = VolumeShape.BOX;
+            zone.OuterBoxSize = outer;
+            zone.InnerBoxSize = inner;
+            PostFxLooks.Cellar(zone, around);
+        });
+
+    /// <summary>A sphere zone with the scare mood, over the base look <paramref name="around"/>.</summary>
+    public static PostProcessVolume ScareZone(GameRuntime runtime, GameObject? parent, string name, Vector3 centre, float outer, float inner, PostProcessingProfile around) =>
+        Zone(runtime, parent, name, centre, zone =>
+        {
+            zone.ShapeOfVolume = VolumeShape.SPHERE;
+            zone.OuterSphereRadius = outer;
+            zone.InnerSphereRadius = inner;
+            PostFxLooks.Scare(zone, around);
+        });
 }

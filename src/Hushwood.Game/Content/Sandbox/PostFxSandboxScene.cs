@@ -4,7 +4,6 @@ using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.PostFx;
-using Hushwood.Game.PostFx;
 
 namespace Hushwood.Game.Content.Sandbox;
 
@@ -50,20 +49,8 @@ internal sealed class PostFxSandboxScene : ISceneBuilder
         SceneKit.Prop(runtime, null, "StandingStone", MeshPrimitives.Box(new Vector3(1.2f, 3.2f, 0.7f)), stone, ScareCentre + new Vector3(1.8f, 0f, 0f));
 
         var baseLook = PostFxLooks.Night();
-        PostFxKit.Zone(runtime, null, "CellarZone", CellarCentre, zone =>
-        {
-            zone.ShapeOfVolume = VolumeShape.BOX;
-            zone.OuterBoxSize = new Vector3(6f, 4f, 10f);
-            zone.InnerBoxSize = new Vector3(4f, 3f, 5f);
-            PostFxLooks.Cellar(zone, baseLook);
-        });
-        PostFxKit.Zone(runtime, null, "ScareZone", ScareCentre, zone =>
-        {
-            zone.ShapeOfVolume = VolumeShape.SPHERE;
-            zone.OuterSphereRadius = 5f;
-            zone.InnerSphereRadius = 1.5f;
-            PostFxLooks.Scare(zone, baseLook);
-        });
+        PostFxKit.CellarZone(runtime, null, "CellarZone", CellarCentre, new Vector3(6f, 4f, 10f), new Vector3(4f, 3f, 5f), baseLook);
+        PostFxKit.ScareZone(runtime, null, "ScareZone", ScareCentre, 5f, 1.5f, baseLook);
 
         var camera = SceneKit.Camera(runtime, null, "Camera", WalkStart, WalkStart + Vector3.UnitZ, fog);
         PostFxKit.Receiver(camera, baseLook);

@@ -4,6 +4,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.Enemies;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
@@ -38,6 +39,7 @@ internal sealed class Level2Scene : ISceneBuilder
         Lanterns(runtime, mine, look);
 
         level.Player(MineLayout.PlayerStart, 0f);
+        Level2Moods.Build(runtime, level.Rig.Camera);
         var hud = level.Hud;
 
         var win = EndScreens.LastWin(runtime, "level2_win_title", "level2_win_line");
