@@ -54,6 +54,7 @@ public class MenuSceneTests
         Click(harness, "BuyGood1");
         Assert.True(harness.Find("PorchLantern").ActiveSelf);
         Assert.True(harness.Find("ShowGood1").GetComponent<Button>()!.Interactable);
+        Assert.False(harness.Find("BuyGood1").ActiveInHierarchy);
 
         Click(harness, "ShowGood1");
         Assert.False(harness.Find("PorchLantern").ActiveSelf);

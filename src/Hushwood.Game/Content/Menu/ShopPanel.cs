@@ -62,15 +62,17 @@ internal static class ShopPanel
         var y = RowTop - RowPitch * index;
         var row = UiRect.Create(content, $"Line{index}", Centre, new Vector2(-130f, y), new Vector2(1300f, RowPitch - 10f)).GameObject;
         var rowLeft = -650f;
-        var name = UiKit.Text(row, "Name", line.Name, Centre, new Vector2(rowLeft + 105f, 22f), new Vector2(200f, 50f), 30f);
+        var name = UiKit.Text(row, "Name", line.Name, Centre, new Vector2(rowLeft + 105f, 18f), new Vector2(200f, 74f), 28f);
         name.HorizontalAlignment = HorizontalAlignment.Left;
+        name.VerticalAlignment = VerticalAlignment.Bottom;
+        name.WordWrap = true;
 
         // The indicator: one label a level, only the level bought showing.
         var marks = new GameObject[5];
         for (var level = 0; level < marks.Length; level++)
         {
             var id = level == 0 ? (index == 0 ? "shop_owned_base" : "shop_owned_none") : $"shop_owned_{level}";
-            var mark = UiKit.Text(row, $"Owned{level}", id, Centre, new Vector2(rowLeft + 105f, -28f), new Vector2(200f, 40f), 22f);
+            var mark = UiKit.Text(row, $"Owned{level}", id, Centre, new Vector2(rowLeft + 105f, -40f), new Vector2(200f, 40f), 22f);
             mark.HorizontalAlignment = HorizontalAlignment.Left;
             mark.Color = level == 0 ? UiPalette.DimText : UiPalette.Coin;
             marks[level] = mark.GameObject;
@@ -116,8 +118,10 @@ internal static class ShopPanel
             var y = 140f - 140f * i;
             var item = UiRect.Create(content, $"Good{i + 1}", Centre, new Vector2(SideColumn, y), new Vector2(460f, 130f)).GameObject;
             UiKit.Text(item, "Name", names[i], Centre, new Vector2(0f, 36f), new Vector2(460f, 44f), 30f);
-            var cost = UiKit.Coins(item, "Cost", prices[i], Centre, new Vector2(-150f, -24f), 28f).GameObject.Parent!;
-            UiKit.TextButton(item, $"BuyGood{i + 1}", "shop_buy", Centre, new Vector2(10f, -24f), new Vector2(150f, 62f), buys[i]);
+            // The price and its Buy button go together once the good is bought, so it is never paid for twice.
+            var cost = UiRect.Create(item, "Cost", Centre, new Vector2(-70f, -24f), new Vector2(320f, 62f)).GameObject;
+            UiKit.Coins(cost, "Price", prices[i], Centre, new Vector2(-80f, 0f), 28f);
+            UiKit.TextButton(cost, $"BuyGood{i + 1}", "shop_buy", Centre, new Vector2(80f, 0f), new Vector2(150f, 62f), buys[i]);
             var decoration = cabinGoods[i];
             var show = UiKit.TextButton(item, $"ShowGood{i + 1}", "shop_good_show", Centre, new Vector2(160f, -24f), new Vector2(140f, 62f), () => decoration.SetActive(!decoration.ActiveSelf));
             var good = item.AddComponent(new tovar { butt = show, cost = cost });
