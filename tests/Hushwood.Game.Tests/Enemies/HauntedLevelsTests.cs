@@ -39,6 +39,7 @@ public class HauntedLevelsTests
         Assert.False(player.ActiveSelf);
         Assert.False(monster.ActiveSelf);
         Assert.True(game.Find("DeathView").ActiveSelf);
+        Assert.False(game.Find("Countdown").ActiveInHierarchy); // no win screen over a dead player
         Assert.InRange(frames / 60f, 2f, 15f);
     }
 

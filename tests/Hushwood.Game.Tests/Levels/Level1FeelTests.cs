@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Game.Content;
+using Hushwood.Game.Content.Levels;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
 
@@ -45,5 +46,27 @@ public class Level1FeelTests
         walker.HoldForward(frames: 90);
 
         Assert.Equal(getsUnder, walker.Feet.Z > 18.6f);
+    }
+
+    [Fact]
+    public void Standing_up_under_the_bookcase_waits_until_the_head_is_clear()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
+        var walker = new LevelWalker(harness);
+        var hull = harness.Find<PoseHull>();
+        harness.Find<Hushwood.Game.FirstPerson.Controller>().Transform.Position = new Vector3(-8.95f, 0.05f, 17.2f);
+        walker.Wait(10);
+        walker.Pose(presses: 2);
+        walker.WalkTo(new Vector3(-8.95f, 0f, 18.2f)); // right under the shelf
+
+        walker.Pose(); // stand up
+        walker.Wait(60);
+        Assert.InRange(hull.Current, PoseHull.LayHeight, 0.85f); // no higher than the shelf's underside
+        Assert.Equal(0f, walker.Feet.Y, 2);
+
+        walker.WalkTo(new Vector3(-8.95f, 0f, 17.2f));
+        walker.Wait(30);
+        Assert.Equal(PoseHull.StandHeight, hull.Current, 3);
+        Assert.Equal(0f, walker.Feet.Y, 2);
     }
 }

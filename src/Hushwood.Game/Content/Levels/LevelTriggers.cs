@@ -91,15 +91,18 @@ internal static class LevelTriggers
         net.AddComponent(new Teleport { port = port.Transform, contrl = player, aud = net.AddComponent(new AudioSource { Clip = sound }) });
     }
 
-    /// <summary>Minutes and seconds at the top of the HUD, counting down to <paramref name="winScreen"/>.</summary>
-    public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, float minutes, float seconds, GameObject winScreen)
+    /// <summary>
+    /// Minutes and seconds at the top of the HUD, counting down to <paramref name="winScreen"/>. The
+    /// count rides on the player, so a player the monster caught is not shown the win screen later.
+    /// </summary>
+    public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, GameObject player, float minutes, float seconds, GameObject winScreen)
     {
         var top = new Vector2(0.5f, 1f);
         var minuteLabel = UiKit.Readout(hud.Canvas, "CountdownMinutes", "", top, new Vector2(-44f, -60f), new Vector2(90f, 70f), 54f);
         UiKit.Readout(hud.Canvas, "CountdownColon", ":", top, new Vector2(0f, -60f), new Vector2(20f, 70f), 54f);
         var secondLabel = UiKit.Readout(hud.Canvas, "CountdownSeconds", "", top, new Vector2(44f, -60f), new Vector2(90f, 70f), 54f);
         minuteLabel.Color = secondLabel.Color = UiPalette.Accent;
-        return runtime.World.Create("Countdown").AddComponent(new UI_timer
+        return runtime.World.Create("Countdown", player).AddComponent(new UI_timer
         {
             time_minutes = minutes,
             time_second = seconds,

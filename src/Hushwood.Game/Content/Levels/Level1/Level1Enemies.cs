@@ -27,7 +27,7 @@ internal static class Level1Enemies
         var monster = MonsterRig.Build(runtime, Level1Layout.MonsterStart, Route(runtime), rig.Body, rig.Camera.Transform, Level1Scene.BuildIndex);
         monster.Difficulty(runtime, hud.Keys.GameObject, dread);
         GhostRig.Build(runtime, Level1Layout.GhostAnchor + new Vector3(0f, 1.5f, 0f), flyingRadius: 1.5f, attackRadius: 5f);
-        LevelTriggers.Countdown(runtime, hud, NightMinutes, NightSeconds, winScreen);
+        LevelTriggers.Countdown(runtime, hud, rig.Body, NightMinutes, NightSeconds, winScreen);
         Scares(runtime, rig, hud);
         LevelTriggers.FadingHints(hud.Canvas);
         LevelTriggers.BakeWalkableLayout(runtime);

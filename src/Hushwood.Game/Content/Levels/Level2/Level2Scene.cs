@@ -64,7 +64,7 @@ internal sealed class Level2Scene : ISceneBuilder
         var monster = MonsterRig.Build(runtime, MineLayout.MonsterStart, route, rig.Body, rig.Camera.Transform, BuildIndex);
         monster.Difficulty(runtime, hud.Keys.GameObject, dread);
         GhostRig.Build(runtime, MineLayout.GhostAnchor, flyingRadius: 2.5f, attackRadius: 5f);
-        LevelTriggers.Countdown(runtime, hud, NightMinutes, NightSeconds, win);
+        LevelTriggers.Countdown(runtime, hud, rig.Body, NightMinutes, NightSeconds, win);
 
         // Deep in the drift a figure waits at the end of the rails, gone once the player comes near.
         var figure = LevelTriggers.Watcher(runtime, "DriftFigure", new Vector3(0f, 0f, 23.4f), yawDegrees: 180f);
