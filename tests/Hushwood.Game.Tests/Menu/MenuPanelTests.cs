@@ -16,6 +16,8 @@ public class MenuPanelTests
     [InlineData("Settings", "SettingsPanel", Way.Touch, Way.Enter)]
     [InlineData("Languages", "LanguagePanel", Way.Mouse, Way.Touch)]
     [InlineData("Links", "LinksPanel", Way.Touch, Way.Mouse)]
+    [InlineData("Play", "NewGameChoice", Way.Enter, Way.Escape)]
+    [InlineData("Play", "NewGameChoice", Way.Mouse, Way.Touch)]
     public void Every_panel_opens_from_the_menu_and_closes_again(string opener, string panel, Way open, Way close)
     {
         using var harness = new SceneHarness().Load(GameScenes.Menu).Step(2);

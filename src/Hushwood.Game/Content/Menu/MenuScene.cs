@@ -115,9 +115,14 @@ internal sealed class MenuScene : ISceneBuilder
         var panel = UiKit.Panel(canvas, "NewGameChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 300f));
         UiKit.Text(panel.GameObject, "Heading", "menu_new_heading", Centre, new Vector2(0, 80), new Vector2(560, 60), 40f);
         UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -50), ButtonSize, newGameLoader.buttonLOAD, Key.Enter);
+        ChoiceBack(panel.GameObject);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
+
+    /// <summary>A small back arrow in the choice's corner (and Escape) puts the choice away again.</summary>
+    private static void ChoiceBack(GameObject panel) =>
+        UiKit.SymbolButton(panel, panel.Name + "Back", "<", new Vector2(0f, 1f), new Vector2(50f, -50f), new Vector2(64f, 64f), () => panel.SetActive(false), Key.Escape);
 
     private static GameObject BuildResumeChoice(GameObject canvas, SaveLVL resume, LoadLVL newGameLoader)
     {
@@ -125,6 +130,7 @@ internal sealed class MenuScene : ISceneBuilder
         UiKit.Text(panel.GameObject, "Heading", "menu_resume_heading", Centre, new Vector2(0, 130), new Vector2(560, 60), 40f);
         UiKit.TextButton(panel.GameObject, "Continue", "menu_continue", Centre, new Vector2(0, 10), ButtonSize, resume.PlayGameButton, Key.Enter);
         UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -106), ButtonSize, newGameLoader.buttonLOAD);
+        ChoiceBack(panel.GameObject);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }
