@@ -12,6 +12,7 @@ internal sealed class FrameTimer
     private readonly Process _process = Process.GetCurrentProcess();
     private readonly Stopwatch _wall = new();
     private TimeSpan _cpuAtStart;
+    private long _allocatedAtStart;
 
     public long Frames { get; private set; }
 
@@ -21,22 +22,24 @@ internal sealed class FrameTimer
     {
         _process.Refresh();
         _cpuAtStart = _process.TotalProcessorTime;
+        _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         Frames = 0;
         _wall.Restart();
     }
 
     public void CountFrame() => Frames++;
 
-    /// <summary>Stops and gives CPU and wall milliseconds per frame.</summary>
-    public (double CpuMs, double WallMs) Stop()
+    /// <summary>Stops and gives CPU and wall milliseconds and bytes allocated on this thread, per frame.</summary>
+    public (double CpuMs, double WallMs, double Bytes) Stop()
     {
         _wall.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         _process.Refresh();
         var cpu = (_process.TotalProcessorTime - _cpuAtStart).TotalMilliseconds;
         var frames = Math.Max(1, Frames);
-        return (cpu / frames, _wall.Elapsed.TotalMilliseconds / frames);
+        return (cpu / frames, _wall.Elapsed.TotalMilliseconds / frames, allocated / (double)frames);
     }
 
-    public static string Describe(string what, long frames, (double CpuMs, double WallMs) perFrame) => string.Create(CultureInfo.InvariantCulture,
-        $"{what}: {perFrame.CpuMs:F1} ms CPU, {perFrame.WallMs:F1} ms wall a frame over {frames} frames");
+    public static string Describe(string what, long frames, (double CpuMs, double WallMs, double Bytes) perFrame) => string.Create(CultureInfo.InvariantCulture,
+        $"{what}: {perFrame.CpuMs:F1} ms CPU, {perFrame.WallMs:F1} ms wall, {perFrame.Bytes:F0} B allocated a frame over {frames} frames");
 }

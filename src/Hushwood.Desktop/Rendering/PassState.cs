@@ -4,7 +4,7 @@ using EngineMaterial = Hushwood.Engine.Rendering.Material;
 
 namespace Hushwood.Desktop.Rendering;
 
-/// <summary>Sets GL's culling, depth and colour writes from a material's pass state.</summary>
+/// <summary>Sets GL's culling, blending, depth and colour writes from a material's pass state.</summary>
 internal static class PassState
 {
     public static void Apply(EngineMaterial material)
@@ -25,6 +25,9 @@ internal static class PassState
                 Rlgl.DisableBackfaceCulling();
                 break;
         }
+        // Blending reads back every pixel it writes: only see-through passes pay for it.
+        if (material.Queue == RenderQueue.Transparent) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
         if (material.DepthWrite) Rlgl.EnableDepthMask();
         else Rlgl.DisableDepthMask();
         var color = material.ColorWrite;
@@ -38,5 +41,6 @@ internal static class PassState
         Rlgl.SetCullFace(1);
         Rlgl.EnableDepthMask();
         Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableColorBlend();
     }
 }

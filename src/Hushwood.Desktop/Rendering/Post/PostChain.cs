@@ -30,7 +30,7 @@ internal sealed class PostChain : IDisposable
         if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
         SetComposite(composite, plan.Composite, profile, screenWidth, screenHeight, time);
         composite.Set("brightness", brightness);
-        DrawStretched(scene, screenWidth, screenHeight);
+        DrawOpaque(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }
 
@@ -108,14 +108,23 @@ internal sealed class PostChain : IDisposable
     {
         Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(shader.Shader);
-        DrawStretched(source, target.Texture.Width, target.Texture.Height);
+        DrawOpaque(source, target.Texture.Width, target.Texture.Height);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
     }
 
-    // Render textures hold their picture upside down: a negative source height turns it back.
-    private static void DrawStretched(Texture2D source, int width, int height) => Raylib.DrawTexturePro(source,
-        new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+    /// <summary>
+    /// Covers the target with <paramref name="source"/>, replacing what was there: blending would
+    /// read every pixel back for nothing. Render textures hold their picture upside down: a
+    /// negative source height turns it back.
+    /// </summary>
+    private static void DrawOpaque(Texture2D source, int width, int height)
+    {
+        Raylib.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DisableColorBlend();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
 
     private static void Ensure(ref RenderTexture2D target, int width, int height)
     {

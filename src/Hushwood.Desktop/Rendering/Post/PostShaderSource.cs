@@ -35,7 +35,10 @@ internal static class PostShaderSource
         }
         """;
 
-    /// <summary>One direction of a nine-tap Gaussian blur; <c>step</c> is the distance between taps in texture units.</summary>
+    /// <summary>
+    /// One direction of a nine-tap Gaussian blur read in five filtered taps (each pair of outer
+    /// taps shares one read between them); <c>step</c> is one texel in texture units.
+    /// </summary>
     public const string Blur = Head + """
         uniform vec2 step;
 
@@ -43,10 +46,8 @@ internal static class PostShaderSource
         {
             vec2 uv = fragTexCoord;
             vec3 sum = texture(texture0, uv).rgb * 0.2270270;
-            sum += (texture(texture0, uv + step).rgb + texture(texture0, uv - step).rgb) * 0.1945946;
-            sum += (texture(texture0, uv + step * 2.0).rgb + texture(texture0, uv - step * 2.0).rgb) * 0.1216216;
-            sum += (texture(texture0, uv + step * 3.0).rgb + texture(texture0, uv - step * 3.0).rgb) * 0.0540541;
-            sum += (texture(texture0, uv + step * 4.0).rgb + texture(texture0, uv - step * 4.0).rgb) * 0.0162162;
+            sum += (texture(texture0, uv + step * 1.3846154).rgb + texture(texture0, uv - step * 1.3846154).rgb) * 0.3162162;
+            sum += (texture(texture0, uv + step * 3.2307692).rgb + texture(texture0, uv - step * 3.2307692).rgb) * 0.0702703;
             finalColor = vec4(sum, 1.0);
         }
         """;
@@ -91,7 +92,8 @@ internal static class PostShaderSource
         uniform vec2 screenSize;
         #endif
 
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453); }
+        // A cheap well-spread noise from a pixel position: no sine, which a software GL pays dearly for.
+        float hash(vec2 p) { return fract(52.9829189 * fract(dot(p, vec2(0.06711056, 0.00583715)))); }
 
         #ifdef ANTIALIAS
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
@@ -171,7 +173,7 @@ internal static class PostShaderSource
             color = pow(max(color, vec3(0.0)), vec3(1.0 / brightness));
         #ifdef GRAIN
             {
-                vec2 cell = floor(uv * screenSize / max(grain.y, 0.3)) + floor(time * 24.0) * vec2(17.0, 59.0);
+                vec2 cell = floor(uv * screenSize / max(grain.y, 0.3)) + mod(floor(time * 24.0), 64.0) * vec2(5.588238, 3.141592) * 17.0;
                 vec3 noise = grainColored == 1
                     ? vec3(hash(cell), hash(cell + 31.0), hash(cell + 71.0)) - 0.5
                     : vec3(hash(cell) - 0.5);
@@ -180,7 +182,7 @@ internal static class PostShaderSource
             }
         #endif
         #ifdef DITHER
-            color += (hash(gl_FragCoord.xy + fract(time) * 101.0) - 0.5) / 255.0;
+            color += (hash(gl_FragCoord.xy + mod(floor(time * 60.0), 32.0) * 5.588238) - 0.5) / 255.0;
         #endif
             finalColor = vec4(color, 1.0);
         }
