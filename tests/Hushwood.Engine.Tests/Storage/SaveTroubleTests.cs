@@ -40,16 +40,20 @@ public sealed class SaveTroubleTests : IDisposable
         var lift = Start(trouble, folder);
         using var troubled = PersistentStore.Open(path, _log);
         troubled.RetryInterval = TimeSpan.Zero;
-
-        Assert.Equal(500, troubled.GetInt("money"));
-        Assert.Equal(225, troubled.GetInt("ochk"));
-        troubled.SetInt("money", 501);
-        troubled.Flush();
-        troubled.Flush();
-        Assert.True(troubled.SaveTrouble, trouble);
-        Assert.Single(_log.Recent, line => line.StartsWith("error:", StringComparison.Ordinal));
-
-        lift();
+        try
+        {
+            Assert.Equal(500, troubled.GetInt("money"));
+            Assert.Equal(225, troubled.GetInt("ochk"));
+            troubled.SetInt("money", 501);
+            troubled.Flush();
+            troubled.Flush();
+            Assert.True(troubled.SaveTrouble, trouble);
+            Assert.Single(_log.Recent, line => line.StartsWith("error:", StringComparison.Ordinal));
+        }
+        finally
+        {
+            lift(); // also when an assertion failed, so the folder can be cleaned up
+        }
         troubled.SetInt("ochk", 230);
         troubled.Flush();
 
