@@ -33,9 +33,8 @@ internal sealed class NavPathfinder
     private readonly int[] _seen;
     private readonly int[] _closed;
     private readonly int[] _route;
-    private int[] _heapNode;
-    private float[] _heapKey;
-    private int _heapCount;
+    private readonly NavHeap _open;
+    private readonly NavLandmarks _landmarks;
     private int _stamp;
 
     public NavPathfinder(NavGrid grid)
@@ -49,8 +48,8 @@ internal sealed class NavPathfinder
         _seen = new int[spans];
         _closed = new int[spans];
         _route = new int[spans];
-        _heapNode = new int[Math.Max(16, spans)];
-        _heapKey = new float[_heapNode.Length];
+        _open = new NavHeap(spans);
+        _landmarks = new NavLandmarks(grid, new NavHeap(spans));
     }
 
     public NavPathStatus Find(int start, Vector3 from, Vector3 to, NavPath path)
@@ -85,20 +84,21 @@ internal sealed class NavPathfinder
             Array.Clear(_closed);
             _stamp = 1;
         }
-        _heapCount = 0;
+        _open.Clear();
+        _landmarks.Aim(goal);
         _cost[start] = 0f;
         _parent[start] = -1;
         _seen[start] = _stamp;
         var startGuess = Estimate(start, goal);
-        Push(start, startGuess);
+        _open.Push(start, startGuess);
         end = start;
         var endGuess = startGuess;
         var cell = _grid.CellSize;
         var heights = _grid.Height;
         var budget = MaxClosed;
-        while (_heapCount > 0 && budget > 0)
+        while (_open.Count > 0 && budget > 0)
         {
-            var node = Pop();
+            var node = _open.Pop();
             if (_closed[node] == _stamp) continue;
             _closed[node] = _stamp;
             budget--;
@@ -122,41 +122,64 @@ internal sealed class NavPathfinder
                 _seen[next] = _stamp;
                 _cost[next] = cost;
                 _parent[next] = node;
-                Push(next, cost + Estimate(next, goal) * Greed);
+                _open.Push(next, cost + Estimate(next, goal) * Greed);
             }
         }
         return false;
     }
 
-    /// <summary>Eight-direction distance on the ground plus the climb: never more than the real cost.</summary>
+    /// <summary>
+    /// Never more than the real cost: the eight-direction distance on the ground plus the climb, or
+    /// what the landmarks tell of the way round (to another floor by the stairs), whichever is more.
+    /// </summary>
     private float Estimate(int from, int to)
     {
         var dx = Math.Abs(_spanX[from] - _spanX[to]);
         var dz = Math.Abs(_spanZ[from] - _spanZ[to]);
         var straight = Math.Max(dx, dz);
         var slanted = Math.Min(dx, dz);
-        return (straight + (Diagonal - 1f) * slanted) * _grid.CellSize + MathF.Abs(_grid.Height[from] - _grid.Height[to]);
+        var direct = (straight + (Diagonal - 1f) * slanted) * _grid.CellSize + MathF.Abs(_grid.Height[from] - _grid.Height[to]);
+        return MathF.Max(direct, _landmarks.LowerBound(from));
     }
 
-    /// <summary>Adds a corner wherever the straight line from the last corner can no longer see the next span of the route.</summary>
+    /// <summary>
+    /// Adds a corner where the straight line from the last corner can no longer see the route: the
+    /// farthest span still in sight is found by doubling the reach, then halving back, so a long
+    /// leg costs a few sight lines instead of one per span.
+    /// </summary>
     private void PullTight(int count, Vector3 first, Vector3 last, NavPath path)
     {
         var anchor = 0;
         var anchorPoint = first;
-        var i = 1;
-        while (i < count)
+        while (anchor < count - 1)
         {
-            var target = i == count - 1 ? last : _grid.Center(_route[i]);
-            if (i - 1 == anchor || Visible(_route[anchor], anchorPoint, _route[i], target))
+            var seen = anchor + 1;
+            var hidden = count;
+            for (var reach = 2; seen < count - 1; reach *= 2)
             {
-                i++;
-                continue;
+                var probe = Math.Min(anchor + reach, count - 1);
+                if (!Sees(anchor, anchorPoint, probe, count, last))
+                {
+                    hidden = probe;
+                    break;
+                }
+                seen = probe;
             }
-            anchor = i - 1;
+            while (hidden - seen > 1)
+            {
+                var middle = (seen + hidden) / 2;
+                if (Sees(anchor, anchorPoint, middle, count, last)) seen = middle;
+                else hidden = middle;
+            }
+            if (seen == count - 1) return;
+            anchor = seen;
             anchorPoint = _grid.Center(_route[anchor]);
             path.Add(anchorPoint);
         }
     }
+
+    private bool Sees(int anchor, Vector3 anchorPoint, int index, int count, Vector3 last) =>
+        Visible(_route[anchor], anchorPoint, _route[index], index == count - 1 ? last : _grid.Center(_route[index]));
 
     /// <summary>
     /// Walks every cell the straight line from <paramref name="from"/> (in span <paramref name="a"/>)
@@ -213,46 +236,5 @@ internal sealed class NavPathfinder
             if (current < 0) return false;
         }
         return current == b;
-    }
-
-    private void Push(int node, float key)
-    {
-        if (_heapCount == _heapNode.Length)
-        {
-            Array.Resize(ref _heapNode, _heapCount * 2);
-            Array.Resize(ref _heapKey, _heapCount * 2);
-        }
-        var i = _heapCount++;
-        while (i > 0)
-        {
-            var up = (i - 1) >> 1;
-            if (_heapKey[up] <= key) break;
-            _heapNode[i] = _heapNode[up];
-            _heapKey[i] = _heapKey[up];
-            i = up;
-        }
-        _heapNode[i] = node;
-        _heapKey[i] = key;
-    }
-
-    private int Pop()
-    {
-        var top = _heapNode[0];
-        var lastNode = _heapNode[--_heapCount];
-        var lastKey = _heapKey[_heapCount];
-        var i = 0;
-        while (true)
-        {
-            var child = i * 2 + 1;
-            if (child >= _heapCount) break;
-            if (child + 1 < _heapCount && _heapKey[child + 1] < _heapKey[child]) child++;
-            if (_heapKey[child] >= lastKey) break;
-            _heapNode[i] = _heapNode[child];
-            _heapKey[i] = _heapKey[child];
-            i = child;
-        }
-        _heapNode[i] = lastNode;
-        _heapKey[i] = lastKey;
-        return top;
     }
 }

@@ -6,6 +6,7 @@ using Hushwood.Engine.Navigation;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
 using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
 
@@ -98,10 +99,13 @@ internal static class LevelTriggers
     public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, GameObject player, float minutes, float seconds, GameObject winScreen)
     {
         var top = new Vector2(0.5f, 1f);
-        var minuteLabel = UiKit.Readout(hud.Canvas, "CountdownMinutes", "", top, new Vector2(-44f, -60f), new Vector2(90f, 70f), 54f);
-        UiKit.Readout(hud.Canvas, "CountdownColon", ":", top, new Vector2(0f, -60f), new Vector2(20f, 70f), 54f);
-        var secondLabel = UiKit.Readout(hud.Canvas, "CountdownSeconds", "", top, new Vector2(44f, -60f), new Vector2(90f, 70f), 54f);
-        minuteLabel.Color = secondLabel.Color = UiPalette.Accent;
+        // The digits hug the colon from both sides, so "8:05" reads as one time whatever its width.
+        var minuteLabel = UiKit.Readout(hud.Canvas, "CountdownMinutes", "", top, new Vector2(-58f, -60f), new Vector2(96f, 70f), 54f);
+        var colon = UiKit.Readout(hud.Canvas, "CountdownColon", ":", top, new Vector2(0f, -60f), new Vector2(20f, 70f), 54f);
+        var secondLabel = UiKit.Readout(hud.Canvas, "CountdownSeconds", "", top, new Vector2(58f, -60f), new Vector2(96f, 70f), 54f);
+        minuteLabel.HorizontalAlignment = HorizontalAlignment.Right;
+        secondLabel.HorizontalAlignment = HorizontalAlignment.Left;
+        minuteLabel.Color = colon.Color = secondLabel.Color = UiPalette.Accent;
         return runtime.World.Create("Countdown", player).AddComponent(new UI_timer
         {
             time_minutes = minutes,
