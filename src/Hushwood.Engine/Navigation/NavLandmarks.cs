@@ -11,7 +11,9 @@ internal sealed class NavLandmarks
     private const int MaxLandmarks = 6;
     private const float Diagonal = 1.41421356f;
 
-    private readonly float[][] _distance;
+    /// <summary>Distance of span s to landmark k at s × <see cref="_count"/> + k: one span's distances share a cache line.</summary>
+    private readonly float[] _distance;
+    private readonly int _count;
     private readonly float[] _goal = new float[MaxLandmarks];
 
     public NavLandmarks(NavGrid grid, NavHeap heap)
@@ -39,22 +41,26 @@ internal sealed class NavLandmarks
                 }
             }
         }
-        _distance = chosen.ToArray();
+        _count = chosen.Count;
+        _distance = new float[spans * _count];
+        for (var s = 0; s < spans; s++)
+            for (var k = 0; k < _count; k++) _distance[s * _count + k] = chosen[k][s];
     }
 
     /// <summary>Takes the goal of the next search.</summary>
     public void Aim(int goal)
     {
-        for (var k = 0; k < _distance.Length; k++) _goal[k] = _distance[k][goal];
+        for (var k = 0; k < _count; k++) _goal[k] = _distance[goal * _count + k];
     }
 
     /// <summary>A walk from <paramref name="span"/> to the aimed goal is at least this long.</summary>
     public float LowerBound(int span)
     {
         var bound = 0f;
-        for (var k = 0; k < _distance.Length; k++)
+        var row = span * _count;
+        for (var k = 0; k < _count; k++)
         {
-            var gap = MathF.Abs(_goal[k] - _distance[k][span]);
+            var gap = MathF.Abs(_goal[k] - _distance[row + k]);
             if (gap > bound && float.IsFinite(gap)) bound = gap;
         }
         return bound;

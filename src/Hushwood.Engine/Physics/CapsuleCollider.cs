@@ -7,24 +7,10 @@ namespace Hushwood.Engine.Physics;
 /// A capsule: a cylinder with hemispherical ends, <see cref="Height"/> tall end to end along
 /// <see cref="Axis"/>. A height below twice the radius makes it a sphere.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider() : RoundCollider(0.5f)
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
     private float _height = 2f;
     private CapsuleAxis _axis = CapsuleAxis.Y;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; ShapeChanged(); }
-    }
-
-    public float Radius
-    {
-        get => _radius;
-        set { _radius = PositiveFinite(value, nameof(value)); ShapeChanged(); }
-    }
 
     public float Height
     {
@@ -47,10 +33,7 @@ public sealed class CapsuleCollider : Collider
             CapsuleAxis.Y => (Vector3.UnitY, scale.Y, MathF.Max(scale.X, scale.Z)),
             _ => (Vector3.UnitZ, scale.Z, MathF.Max(scale.X, scale.Y)),
         };
-        var center = Vector3.Transform(_center, transform.WorldMatrix);
-        var radius = _radius * across;
-        var half = MathF.Max(0f, _height * along * 0.5f - radius);
-        var axis = transform.TransformDirection(localAxis) * half;
-        return WorldShape.Round(center - axis, center + axis, radius);
+        var center = Vector3.Transform(Center, transform.WorldMatrix);
+        return Capsule(center, transform.TransformDirection(localAxis), _height * along, Radius * across);
     }
 }

@@ -9,25 +9,11 @@ namespace Hushwood.Engine.Physics;
 /// <see cref="StepHeight"/> and rides kinematic platforms it stands on. Without a body it moves
 /// only by its transform, like a kinematic body, and sets off triggers as one.
 /// </summary>
-public sealed class CharacterCollider : Collider
+public sealed class CharacterCollider() : RoundCollider(0.4f)
 {
-    private Vector3 _center;
-    private float _radius = 0.4f;
     private float _height = 1.8f;
     private float _stepHeight = 0.3f;
     private float _slopeLimit = 45f;
-
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; ShapeChanged(); }
-    }
-
-    public float Radius
-    {
-        get => _radius;
-        set { _radius = PositiveFinite(value, nameof(value)); ShapeChanged(); }
-    }
 
     /// <summary>End-to-end height, always along world up whatever the object's tilt.</summary>
     public float Height
@@ -56,9 +42,7 @@ public sealed class CharacterCollider : Collider
     internal override WorldShape ComputeShape(Transform transform)
     {
         var scale = AbsoluteScale(transform);
-        var center = Vector3.Transform(_center, transform.WorldMatrix);
-        var radius = _radius * MathF.Max(scale.X, scale.Z);
-        var half = MathF.Max(0f, _height * scale.Y * 0.5f - radius);
-        return WorldShape.Round(center - Vector3.UnitY * half, center + Vector3.UnitY * half, radius);
+        var center = Vector3.Transform(Center, transform.WorldMatrix);
+        return Capsule(center, Vector3.UnitY, _height * scale.Y, Radius * MathF.Max(scale.X, scale.Z));
     }
 }

@@ -103,7 +103,7 @@ public sealed class PostProcessVolume : Behaviour
         SwitchCollidersForShape();
     }
 
-    /// <summary>Takes every effect of <see cref="_ResetProfile"/> into the zone: all flags first, then all settings.</summary>
+    /// <summary>Takes every effect's flag and settings of <see cref="_ResetProfile"/> into the zone.</summary>
     public void ResetValues()
     {
         var from = _ResetProfile;
@@ -112,33 +112,19 @@ public sealed class PostProcessVolume : Behaviour
             Runtime.Log.Error("No ProfileEntered");
             return;
         }
-        antialiasing.Enabled = from.Antialiasing.Enabled;
-        ambientOcclusion.Enabled = from.AmbientOcclusion.Enabled;
-        screenSpaceReflection.Enabled = from.ScreenSpaceReflection.Enabled;
-        depthOfField.Enabled = from.DepthOfField.Enabled;
-        motionBlur.Enabled = from.MotionBlur.Enabled;
-        eyeAdaptation.Enabled = from.EyeAdaptation.Enabled;
-        bloom.Enabled = from.Bloom.Enabled;
-        colorGrading.Enabled = from.ColorGrading.Enabled;
-        userLut.Enabled = from.UserLut.Enabled;
-        chromaticAberration.Enabled = from.ChromaticAberration.Enabled;
-        grain.Enabled = from.Grain.Enabled;
-        vignette.Enabled = from.Vignette.Enabled;
-        dithering.Enabled = from.Dithering.Enabled;
-
-        antialiasing.Settings = from.Antialiasing.Settings;
-        ambientOcclusion.Settings = from.AmbientOcclusion.Settings;
-        screenSpaceReflection.Settings = from.ScreenSpaceReflection.Settings;
-        depthOfField.Settings = from.DepthOfField.Settings;
-        motionBlur.Settings = from.MotionBlur.Settings;
-        eyeAdaptation.Settings = from.EyeAdaptation.Settings;
-        bloom.Settings = from.Bloom.Settings;
-        colorGrading.Settings = from.ColorGrading.Settings;
-        userLut.Settings = from.UserLut.Settings;
-        chromaticAberration.Settings = from.ChromaticAberration.Settings;
-        grain.Settings = from.Grain.Settings;
-        vignette.Settings = from.Vignette.Settings;
-        dithering.Settings = from.Dithering.Settings;
+        antialiasing.CopyFrom(from.Antialiasing);
+        ambientOcclusion.CopyFrom(from.AmbientOcclusion);
+        screenSpaceReflection.CopyFrom(from.ScreenSpaceReflection);
+        depthOfField.CopyFrom(from.DepthOfField);
+        motionBlur.CopyFrom(from.MotionBlur);
+        eyeAdaptation.CopyFrom(from.EyeAdaptation);
+        bloom.CopyFrom(from.Bloom);
+        colorGrading.CopyFrom(from.ColorGrading);
+        userLut.CopyFrom(from.UserLut);
+        chromaticAberration.CopyFrom(from.ChromaticAberration);
+        grain.CopyFrom(from.Grain);
+        vignette.CopyFrom(from.Vignette);
+        dithering.CopyFrom(from.Dithering);
     }
 
     private (SphereCollider sphere, BoxCollider box) Started() =>

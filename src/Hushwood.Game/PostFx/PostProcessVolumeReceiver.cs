@@ -57,71 +57,48 @@ public sealed class PostProcessVolumeReceiver : Behaviour
     {
         if (_profileOriginal is not { } from || _profileCopy is not { } to) return;
         var p = Math.Clamp(percentage, 0f, 1f);
-        BlendAntialiasing(from.Antialiasing.Settings, volume.antialiasing, to.Antialiasing, p);
-        if (Install(volume.ambientOcclusion, to.AmbientOcclusion))
-            to.AmbientOcclusion.Settings = BlendAmbientOcclusion(from.AmbientOcclusion.Settings, volume.ambientOcclusion.Settings, p);
-        if (Install(volume.screenSpaceReflection, to.ScreenSpaceReflection))
-            to.ScreenSpaceReflection.Settings = BlendScreenSpaceReflection(from.ScreenSpaceReflection.Settings, volume.screenSpaceReflection.Settings, p);
-        if (Install(volume.depthOfField, to.DepthOfField))
-            to.DepthOfField.Settings = BlendDepthOfField(from.DepthOfField.Settings, volume.depthOfField.Settings, p);
-        if (Install(volume.motionBlur, to.MotionBlur))
-            to.MotionBlur.Settings = BlendMotionBlur(from.MotionBlur.Settings, volume.motionBlur.Settings, p);
-        if (Install(volume.eyeAdaptation, to.EyeAdaptation))
-            to.EyeAdaptation.Settings = BlendEyeAdaptation(from.EyeAdaptation.Settings, volume.eyeAdaptation.Settings, p);
-        if (Install(volume.bloom, to.Bloom))
-            to.Bloom.Settings = BlendBloom(from.Bloom.Settings, volume.bloom.Settings, p);
-        if (Install(volume.colorGrading, to.ColorGrading))
-            to.ColorGrading.Settings = BlendColorGrading(from.ColorGrading.Settings, volume.colorGrading.Settings, p);
-        if (Install(volume.userLut, to.UserLut))
-            to.UserLut.Settings = BlendUserLut(from.UserLut.Settings, volume.userLut.Settings, p);
-        if (Install(volume.chromaticAberration, to.ChromaticAberration))
-            to.ChromaticAberration.Settings = BlendChromaticAberration(from.ChromaticAberration.Settings, volume.chromaticAberration.Settings, p);
-        if (Install(volume.grain, to.Grain))
-            to.Grain.Settings = BlendGrain(from.Grain.Settings, volume.grain.Settings, p);
-        if (Install(volume.vignette, to.Vignette))
-            to.Vignette.Settings = BlendVignette(from.Vignette.Settings, volume.vignette.Settings, p);
+        // A zone with anti-aliasing off leaves the working copy's anti-aliasing as it is.
+        if (volume.antialiasing.Enabled) Blend(from.Antialiasing, volume.antialiasing, to.Antialiasing, ref antialiasingSettings, p, BlendAntialiasing);
+        Blend(from.AmbientOcclusion, volume.ambientOcclusion, to.AmbientOcclusion, ref ambientOcclusionSettings, p, BlendAmbientOcclusion);
+        Blend(from.ScreenSpaceReflection, volume.screenSpaceReflection, to.ScreenSpaceReflection, ref screenSpaceReflectionSettings, p, BlendScreenSpaceReflection);
+        Blend(from.DepthOfField, volume.depthOfField, to.DepthOfField, ref depthOfFieldSettings, p, BlendDepthOfField);
+        Blend(from.MotionBlur, volume.motionBlur, to.MotionBlur, ref motionBlurSettings, p, BlendMotionBlur);
+        Blend(from.EyeAdaptation, volume.eyeAdaptation, to.EyeAdaptation, ref eyeAdaptationSettings, p, BlendEyeAdaptation);
+        Blend(from.Bloom, volume.bloom, to.Bloom, ref bloomSettings, p, BlendBloom);
+        Blend(from.ColorGrading, volume.colorGrading, to.ColorGrading, ref colorGradingSettings, p, BlendColorGrading);
+        Blend(from.UserLut, volume.userLut, to.UserLut, ref userLutSettings, p, BlendUserLut);
+        Blend(from.ChromaticAberration, volume.chromaticAberration, to.ChromaticAberration, ref chromaticAberrationSettings, p, BlendChromaticAberration);
+        Blend(from.Grain, volume.grain, to.Grain, ref grainSettings, p, BlendGrain);
+        Blend(from.Vignette, volume.vignette, to.Vignette, ref vignetteSettings, p, BlendVignette);
         // Dithering has nothing to blend: it is on exactly while the zone's is.
-        Install(volume.dithering, to.Dithering);
+        to.Dithering.Enabled = volume.dithering.Enabled;
     }
 
     /// <summary>Makes the working copy equal to the base profile again; the blend records stay as they are.</summary>
     public void ResetValues()
     {
         if (_profileOriginal is not { } from || _profileCopy is not { } to) return;
-        to.Antialiasing.CopyFrom(from.Antialiasing);
-        to.AmbientOcclusion.CopyFrom(from.AmbientOcclusion);
-        to.ScreenSpaceReflection.CopyFrom(from.ScreenSpaceReflection);
-        to.DepthOfField.CopyFrom(from.DepthOfField);
-        to.MotionBlur.CopyFrom(from.MotionBlur);
-        to.EyeAdaptation.CopyFrom(from.EyeAdaptation);
-        to.Bloom.CopyFrom(from.Bloom);
-        to.ColorGrading.CopyFrom(from.ColorGrading);
-        to.UserLut.CopyFrom(from.UserLut);
-        to.ChromaticAberration.CopyFrom(from.ChromaticAberration);
-        to.Grain.CopyFrom(from.Grain);
-        to.Vignette.CopyFrom(from.Vignette);
-        to.Dithering.CopyFrom(from.Dithering);
+        to.CopyFrom(from);
     }
 
+    /// <summary>Writes the fields of <paramref name="blend"/> that the effect's rule blends from <paramref name="from"/> toward <paramref name="to"/>.</summary>
+    private delegate void BlendRule<TSettings>(ref TSettings blend, in TSettings from, in TSettings to, float p);
+
     /// <summary>
-    /// The working effect follows the zone's flag; when on, it first takes the zone's settings.
-    /// True when the caller is to write the blended record.
+    /// The working effect follows the zone's flag; when on, it takes the blend record after
+    /// <paramref name="rule"/> has blended it from the base toward the zone.
     /// </summary>
-    private static bool Install<TSettings>(PostEffect<TSettings> zone, PostEffect<TSettings> working)
+    private static void Blend<TSettings>(PostEffect<TSettings> from, PostEffect<TSettings> zone, PostEffect<TSettings> working, ref TSettings blend, float p, BlendRule<TSettings> rule)
         where TSettings : struct, IEffectSettings<TSettings>
     {
         working.Enabled = zone.Enabled;
-        if (zone.Enabled) working.Settings = zone.Settings;
-        return zone.Enabled;
+        if (!zone.Enabled) return;
+        rule(ref blend, from.Settings, zone.Settings, p);
+        working.Settings = blend;
     }
 
-    // A zone with anti-aliasing off leaves the working copy's anti-aliasing as it is.
-    private void BlendAntialiasing(AntialiasingSettings from, PostEffect<AntialiasingSettings> zone, PostEffect<AntialiasingSettings> working, float p)
+    private static void BlendAntialiasing(ref AntialiasingSettings blend, in AntialiasingSettings from, in AntialiasingSettings to, float p)
     {
-        if (!zone.Enabled) return;
-        Install(zone, working);
-        var to = zone.Settings;
-        ref var blend = ref antialiasingSettings;
         blend.Method = to.Method;
         if (to.Method == AntialiasingMethod.Temporal)
         {
@@ -134,12 +111,10 @@ public sealed class PostProcessVolumeReceiver : Behaviour
         {
             blend.FastApproximatePreset = to.FastApproximatePreset;
         }
-        working.Settings = blend;
     }
 
-    private AmbientOcclusionSettings BlendAmbientOcclusion(AmbientOcclusionSettings from, AmbientOcclusionSettings to, float p)
+    private static void BlendAmbientOcclusion(ref AmbientOcclusionSettings blend, in AmbientOcclusionSettings from, in AmbientOcclusionSettings to, float p)
     {
-        ref var blend = ref ambientOcclusionSettings;
         blend.Intensity = Mix(from.Intensity, to.Intensity, p);
         blend.Radius = Mix(from.Radius, to.Radius, p);
         blend.SampleCount = to.SampleCount;
@@ -147,12 +122,10 @@ public sealed class PostProcessVolumeReceiver : Behaviour
         blend.ForceForwardCompatibility = to.ForceForwardCompatibility;
         blend.HighPrecision = to.HighPrecision;
         blend.AmbientOnly = to.AmbientOnly;
-        return blend;
     }
 
-    private ScreenSpaceReflectionSettings BlendScreenSpaceReflection(ScreenSpaceReflectionSettings from, ScreenSpaceReflectionSettings to, float p)
+    private static void BlendScreenSpaceReflection(ref ScreenSpaceReflectionSettings blend, in ScreenSpaceReflectionSettings from, in ScreenSpaceReflectionSettings to, float p)
     {
-        ref var blend = ref screenSpaceReflectionSettings;
         blend.BlendType = to.BlendType;
         blend.ReflectionQuality = to.ReflectionQuality;
         blend.MaxDistance = Mix(from.MaxDistance, to.MaxDistance, p);
@@ -166,32 +139,26 @@ public sealed class PostProcessVolumeReceiver : Behaviour
         blend.FresnelFade = Mix(from.FresnelFade, to.FresnelFade, p);
         blend.FresnelFadePower = Mix(from.FresnelFadePower, to.FresnelFadePower, p);
         blend.ScreenEdgeMaskIntensity = Mix(from.ScreenEdgeMaskIntensity, to.ScreenEdgeMaskIntensity, p);
-        return blend;
     }
 
-    private DepthOfFieldSettings BlendDepthOfField(DepthOfFieldSettings from, DepthOfFieldSettings to, float p)
+    private static void BlendDepthOfField(ref DepthOfFieldSettings blend, in DepthOfFieldSettings from, in DepthOfFieldSettings to, float p)
     {
-        ref var blend = ref depthOfFieldSettings;
         blend.FocusDistance = Mix(from.FocusDistance, to.FocusDistance, p);
         blend.Aperture = Mix(from.Aperture, to.Aperture, p);
         blend.FocalLength = Mix(from.FocalLength, to.FocalLength, p);
         blend.UseCameraFov = to.UseCameraFov;
         blend.KernelSize = to.KernelSize;
-        return blend;
     }
 
-    private MotionBlurSettings BlendMotionBlur(MotionBlurSettings from, MotionBlurSettings to, float p)
+    private static void BlendMotionBlur(ref MotionBlurSettings blend, in MotionBlurSettings from, in MotionBlurSettings to, float p)
     {
-        ref var blend = ref motionBlurSettings;
         blend.ShutterAngle = Mix(from.ShutterAngle, to.ShutterAngle, p);
         blend.SampleCount = Mix(from.SampleCount, to.SampleCount, p);
         blend.FrameBlending = Mix(from.FrameBlending, to.FrameBlending, p);
-        return blend;
     }
 
-    private EyeAdaptationSettings BlendEyeAdaptation(EyeAdaptationSettings from, EyeAdaptationSettings to, float p)
+    private static void BlendEyeAdaptation(ref EyeAdaptationSettings blend, in EyeAdaptationSettings from, in EyeAdaptationSettings to, float p)
     {
-        ref var blend = ref eyeAdaptationSettings;
         blend.LowPercent = Mix(from.LowPercent, to.LowPercent, p);
         blend.HighPercent = Mix(from.HighPercent, to.HighPercent, p);
         blend.MinLuminance = Mix(from.MinLuminance, to.MinLuminance, p);
@@ -203,27 +170,22 @@ public sealed class PostProcessVolumeReceiver : Behaviour
         blend.SpeedDown = Mix(from.SpeedDown, to.SpeedDown, p);
         blend.LogMin = Mix(from.LogMin, to.LogMin, p);
         blend.LogMax = Mix(from.LogMax, to.LogMax, p);
-        return blend;
     }
 
-    private BloomSettings BlendBloom(BloomSettings from, BloomSettings to, float p)
+    private static void BlendBloom(ref BloomSettings blend, in BloomSettings from, in BloomSettings to, float p)
     {
-        ref var blend = ref bloomSettings;
         blend.Intensity = Mix(from.Intensity, to.Intensity, p);
         // The threshold is blended in linear space, where brightness adds up.
-        blend.Threshold = Mix(from.Threshold, to.Threshold, p);
         blend.ThresholdLinear = Mix(from.ThresholdLinear, to.ThresholdLinear, p);
         blend.SoftKnee = Mix(from.SoftKnee, to.SoftKnee, p);
         blend.Radius = Mix(from.Radius, to.Radius, p);
         blend.AntiFlicker = to.AntiFlicker;
         blend.LensDirtTexture = from.LensDirtTexture;
         blend.LensDirtIntensity = Mix(from.LensDirtIntensity, to.LensDirtIntensity, p);
-        return blend;
     }
 
-    private ColorGradingSettings BlendColorGrading(ColorGradingSettings from, ColorGradingSettings to, float p)
+    private static void BlendColorGrading(ref ColorGradingSettings blend, in ColorGradingSettings from, in ColorGradingSettings to, float p)
     {
-        ref var blend = ref colorGradingSettings;
         ref var tone = ref blend.Tonemapping;
         tone.Tonemapper = to.Tonemapping.Tonemapper;
         tone.NeutralBlackIn = Mix(from.Tonemapping.NeutralBlackIn, to.Tonemapping.NeutralBlackIn, p);
@@ -263,38 +225,30 @@ public sealed class PostProcessVolumeReceiver : Behaviour
         }
 
         blend.Curves = from.Curves;
-        return blend;
     }
 
-    private UserLutSettings BlendUserLut(UserLutSettings from, UserLutSettings to, float p)
+    private static void BlendUserLut(ref UserLutSettings blend, in UserLutSettings from, in UserLutSettings to, float p)
     {
-        ref var blend = ref userLutSettings;
         blend.Lut = from.Lut;
         blend.Contribution = Mix(from.Contribution, to.Contribution, p);
-        return blend;
     }
 
-    private ChromaticAberrationSettings BlendChromaticAberration(ChromaticAberrationSettings from, ChromaticAberrationSettings to, float p)
+    private static void BlendChromaticAberration(ref ChromaticAberrationSettings blend, in ChromaticAberrationSettings from, in ChromaticAberrationSettings to, float p)
     {
-        ref var blend = ref chromaticAberrationSettings;
         blend.SpectralTexture = to.SpectralTexture;
         blend.Intensity = Mix(from.Intensity, to.Intensity, p);
-        return blend;
     }
 
-    private GrainSettings BlendGrain(GrainSettings from, GrainSettings to, float p)
+    private static void BlendGrain(ref GrainSettings blend, in GrainSettings from, in GrainSettings to, float p)
     {
-        ref var blend = ref grainSettings;
         blend.Colored = to.Colored;
         blend.Intensity = Mix(from.Intensity, to.Intensity, p);
         blend.Size = Mix(from.Size, to.Size, p);
         blend.LuminanceContribution = Mix(from.LuminanceContribution, to.LuminanceContribution, p);
-        return blend;
     }
 
-    private VignetteSettings BlendVignette(VignetteSettings from, VignetteSettings to, float p)
+    private static void BlendVignette(ref VignetteSettings blend, in VignetteSettings from, in VignetteSettings to, float p)
     {
-        ref var blend = ref vignetteSettings;
         blend.Mode = to.Mode;
         blend.Color = Mix(from.Color, to.Color, p);
         if (to.Mode == VignetteMode.Classic)
@@ -311,7 +265,6 @@ public sealed class PostProcessVolumeReceiver : Behaviour
             blend.Mask = to.Mask;
             blend.Opacity = Mix(from.Opacity, to.Opacity, p);
         }
-        return blend;
     }
 
     // base + p × (zone − base), written with two weights so that p = 0 gives the base and p = 1 the

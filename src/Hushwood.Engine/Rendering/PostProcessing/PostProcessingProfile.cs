@@ -38,19 +38,25 @@ public sealed class PostProcessingProfile
     public PostProcessingProfile Duplicate()
     {
         var copy = new PostProcessingProfile();
-        copy.Antialiasing.CopyFrom(Antialiasing);
-        copy.AmbientOcclusion.CopyFrom(AmbientOcclusion);
-        copy.ScreenSpaceReflection.CopyFrom(ScreenSpaceReflection);
-        copy.DepthOfField.CopyFrom(DepthOfField);
-        copy.MotionBlur.CopyFrom(MotionBlur);
-        copy.EyeAdaptation.CopyFrom(EyeAdaptation);
-        copy.Bloom.CopyFrom(Bloom);
-        copy.ColorGrading.CopyFrom(ColorGrading);
-        copy.UserLut.CopyFrom(UserLut);
-        copy.ChromaticAberration.CopyFrom(ChromaticAberration);
-        copy.Grain.CopyFrom(Grain);
-        copy.Vignette.CopyFrom(Vignette);
-        copy.Dithering.CopyFrom(Dithering);
+        copy.CopyFrom(this);
         return copy;
+    }
+
+    /// <summary>Takes every effect's flag and settings from <paramref name="other"/>; the records stay this profile's own.</summary>
+    public void CopyFrom(PostProcessingProfile other)
+    {
+        Antialiasing.CopyFrom(other.Antialiasing);
+        AmbientOcclusion.CopyFrom(other.AmbientOcclusion);
+        ScreenSpaceReflection.CopyFrom(other.ScreenSpaceReflection);
+        DepthOfField.CopyFrom(other.DepthOfField);
+        MotionBlur.CopyFrom(other.MotionBlur);
+        EyeAdaptation.CopyFrom(other.EyeAdaptation);
+        Bloom.CopyFrom(other.Bloom);
+        ColorGrading.CopyFrom(other.ColorGrading);
+        UserLut.CopyFrom(other.UserLut);
+        ChromaticAberration.CopyFrom(other.ChromaticAberration);
+        Grain.CopyFrom(other.Grain);
+        Vignette.CopyFrom(other.Vignette);
+        Dithering.CopyFrom(other.Dithering);
     }
 }

@@ -70,7 +70,6 @@ internal static class CreatureSounds
         return buffer.CrossfadedLoop(loop, 1.2);
     }
 
-    /// <summary>The end: a blow, a low boom, and a cluster of voices sliding down into the dark.</summary>
     /// <summary>A heavy bare footfall on boards: a low thud, the crack of weight landing and a creak under it.</summary>
     public static SoundBuffer Stomp()
     {
@@ -83,6 +82,7 @@ internal static class CreatureSounds
         return buffer;
     }
 
+    /// <summary>The end: a blow, a low boom, and a cluster of voices sliding down into the dark.</summary>
     public static SoundBuffer Death()
     {
         var noise = new Noise(4003);
