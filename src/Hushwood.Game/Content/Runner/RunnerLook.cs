@@ -25,7 +25,7 @@ internal sealed class RunnerLook
     public Material Planks { get; } = new("planks", new Color(0.3f, 0.22f, 0.14f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.14f, 0.1f, 0.06f), PatternScale = 0.4f };
 
     /// <summary>Hazard iron, paler than the lamp posts so a fence's silhouette reads against the road.</summary>
-    public Material FenceIron { get; } = new("fence iron", new Color(0.38f, 0.34f, 0.32f)) { Gloss = 0.6f };
+    public Material FenceIron { get; } = new("fence iron", new Color(0.38f, 0.34f, 0.32f)) { Gloss = 0.6f, EmissionColor = new Color(0.07f, 0.05f, 0.04f) };
 
     /// <summary>Warm glow on a fence's spikes: low, jump it.</summary>
     public Material FenceAccent { get; } = new("fence accent", new Color(1f, 0.62f, 0.2f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.55f, 0.15f) };

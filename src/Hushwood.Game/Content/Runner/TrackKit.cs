@@ -197,9 +197,10 @@ internal sealed class TrackKit
         var fence = new MeshBuilder();
         var half = FenceHeight * 0.5f;
         foreach (var x in new[] { -0.9f, -0.3f, 0.3f, 0.9f }) fence.Box(new Vector3(x, 0f, 0f), new Vector3(0.09f, FenceHeight, 0.09f));
-        fence.Box(new Vector3(0f, half - 0.12f, 0f), new Vector3(2f, 0.08f, 0.08f));
         fence.Box(new Vector3(0f, -half + 0.25f, 0f), new Vector3(2f, 0.08f, 0.08f));
+        // The top rail and the spikes glow: the height to clear reads from far off in the dark.
         fence.NextSubMesh();
+        fence.Box(new Vector3(0f, half - 0.12f, 0f), new Vector3(2f, 0.08f, 0.08f));
         foreach (var x in new[] { -0.9f, -0.3f, 0.3f, 0.9f }) fence.Cone(new Vector3(x, half + 0.08f, 0f), 0.07f, 0.16f, segments: 5);
         return fence.Build("fence");
     }
