@@ -87,7 +87,19 @@ public sealed class KeyBindings
 
     /// <summary>How <paramref name="key"/> is shown to the player now: the pad button while a pad is in use, else the physical key.</summary>
     public string DisplayName(Key key) =>
-        GamepadInUse && _padGlyphs.TryGetValue(key, out var glyph) ? glyph : PhysicalFor(key);
+        GamepadInUse && _padGlyphs.TryGetValue(key, out var glyph) ? glyph : Shorten(PhysicalFor(key));
+
+    /// <summary>A physical key's name as a keycap says it: "Shift" rather than "LeftShift".</summary>
+    public static string Shorten(string physical) => physical switch
+    {
+        "LeftShift" => "Shift",
+        "RightShift" => "R Shift",
+        "LeftControl" => "Ctrl",
+        "RightControl" => "R Ctrl",
+        "LeftAlt" => "Alt",
+        "RightAlt" => "R Alt",
+        _ => physical,
+    };
 
     private void Announce()
     {

@@ -25,7 +25,7 @@ public sealed class KeyBindingButton : Behaviour
         if (bindings.Version == _shownVersion && capturing == _shownCapturing) return;
         _shownVersion = bindings.Version;
         _shownCapturing = capturing;
-        if (caption is not null) caption.Text = capturing ? "…" : bindings.PhysicalFor(key);
+        if (caption is not null) caption.Text = capturing ? "…" : KeyBindings.Shorten(bindings.PhysicalFor(key));
         // Every row shares one waiting line; the row that waits shows it, the others leave it be.
         if (capturing) waiting?.SetActive(true);
         else if (bindings.Capturing == Key.None) waiting?.SetActive(false);

@@ -44,7 +44,8 @@ public static class HudKit
         if (keys.Length > 0) button.BindKeys(keys);
         var label = UiRect.CreateFilling(rect.GameObject, "Caption");
         UiKit.Localise(label.GameObject.AddComponent(new Label { FontSize = MathF.Min(36f, diameter * 0.22f), Color = UiPalette.Text }), captionId);
-        return button;
+        // Inside the circle, clear of its rim.
+        return keys.Length > 0 ? button.WithKeyHint(diameter * 0.24f) : button;
     }
 
     /// <summary>A line of text that something shows for a while; hidden to start with.</summary>

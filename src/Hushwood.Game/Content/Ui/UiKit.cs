@@ -86,11 +86,11 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>Shows the key that presses <paramref name="button"/> along its bottom edge.</summary>
-    public static Button WithKeyHint(this Button button)
+    /// <summary>Shows the key that presses <paramref name="button"/> near its bottom edge, <paramref name="lift"/> pixels up.</summary>
+    public static Button WithKeyHint(this Button button, float lift = 20f)
     {
         var size = button.GameObject.GetComponent<UiRect>()!.Size;
-        var hint = UiRect.Create(button.GameObject, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(size.X, 30f), new Vector2(0.5f, 0.5f));
+        var hint = UiRect.Create(button.GameObject, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(size.X, 30f), new Vector2(0.5f, 0.5f));
         hint.GameObject.AddComponent(new Label { FontSize = 24f, Color = UiPalette.DimText });
         hint.GameObject.AddComponent(new KeyHint { button = button });
         return button;
