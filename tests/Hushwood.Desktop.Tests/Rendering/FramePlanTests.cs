@@ -13,8 +13,8 @@ public class FramePlanTests
 
     [Theory]
     [InlineData(FramePlan.High, 1f, 4, 4, (int)Everything)]
-    [InlineData(FramePlan.Medium, 1f, 3, 8, (int)Everything)]
-    [InlineData(FramePlan.Low, 0.5f, 2, 0, (int)Cheap)]
+    [InlineData(FramePlan.Medium, 1f, 4, 8, (int)Everything)]
+    [InlineData(FramePlan.Low, 0.5f, 3, 0, (int)Cheap)]
     public void LowerQualityDropsTheDearPassesAndResolution(int quality, float scale, int lights, int bloomDivisor, int features)
     {
         var plan = FramePlan.For(quality, FullProfile());

@@ -4,9 +4,10 @@ namespace Hushwood.Desktop.Rendering.Post;
 
 /// <summary>
 /// What a frame draws at a quality level with a camera's profile: the scene's resolution and light
-/// budget and which full-screen passes run. Low quality draws the scene at a lower resolution and
-/// drops anti-aliasing, bloom, chromatic aberration and grain; medium keeps everything but halves
-/// bloom's resolution again and lights each object by fewer lamps. Without a profile the picture
+/// budget and which full-screen passes run. Low quality draws the scene at half resolution,
+/// lights each object by three lamps instead of four (fewer loses the runner's own lantern on the
+/// road) and drops anti-aliasing, bloom, chromatic aberration and grain; medium keeps everything
+/// but halves bloom's resolution again. Without a profile the picture
 /// is still anti-aliased above low quality, since the window itself no longer smooths edges.
 /// </summary>
 internal readonly record struct FramePlan(float ResolutionScale, int MaxLights, int AntialiasingSpan, int BloomDivisor, CompositeFeatures Composite)
@@ -21,7 +22,7 @@ internal readonly record struct FramePlan(float ResolutionScale, int MaxLights, 
     {
         var low = quality <= Low;
         var scale = low ? 0.5f : 1f;
-        var lights = quality switch { <= Low => 2, Medium => 3, _ => 4 };
+        var lights = low ? 3 : 4;
         var span = low ? 0 : AntialiasingSpanOf(profile);
         var bloom = !low && profile is { Bloom.Enabled: true } && profile.Bloom.Settings.Intensity > 0f ? (quality == Medium ? 8 : 4) : 0;
         var features = bloom > 0 ? CompositeFeatures.Bloom : CompositeFeatures.None;
