@@ -13,14 +13,7 @@ public class Interactive : Behaviour
     private Outline? outline;
 
     /// <summary>The object's own state machine, looked up again if it was never found or has gone.</summary>
-    protected Animator? Animator
-    {
-        get
-        {
-            if (animator is null || animator.IsRemoved) animator = GameObject.GetComponent<Animator>();
-            return animator;
-        }
-    }
+    protected Animator? Animator => Found(ref animator);
 
     /// <summary>Whether the outline shows; an object without a built outline reads false and ignores writes.</summary>
     public bool Outlined
@@ -32,13 +25,12 @@ public class Interactive : Behaviour
         }
     }
 
-    private Outline? Outline
+    private Outline? Outline => Found(ref outline);
+
+    private T? Found<T>(ref T? cached) where T : Component
     {
-        get
-        {
-            if (outline is null || outline.IsRemoved) outline = GameObject.GetComponent<Outline>();
-            return outline;
-        }
+        if (cached is null || cached.IsRemoved) cached = GameObject.GetComponent<T>();
+        return cached;
     }
 
     /// <summary>Uses the object; the interaction button calls it on the selection.</summary>
