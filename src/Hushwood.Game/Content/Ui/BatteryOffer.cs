@@ -17,7 +17,7 @@ public static class BatteryOffer
     public static RewardDeal Build(GameObject canvas, GameObject flashlight, UiImage battery, Vector2 anchor, Vector2 position)
     {
         var deal = canvas.AddComponent(new RewardDeal { fonar = flashlight });
-        var offer = UiKit.TextButton(canvas, ButtonName, "battery_offer", anchor, position, new Vector2(460f, 84f), deal.ShowRewardAds).GameObject;
+        var offer = UiKit.TextButton(canvas, ButtonName, "battery_offer", anchor, position, new Vector2(760f, 84f), deal.ShowRewardAds).GameObject;
         offer.SetActive(false);
         canvas.AddComponent(new BatteryOfferGate { battery = battery, offer = offer });
         return deal;
