@@ -59,7 +59,10 @@ internal static class RunnerScreens
         cause.Color = UiPalette.Text;
         var line = UiKit.Text(canvas, "DeathScoreCaption", "runner_death_score", new Vector2(0.5f, 0.64f), new Vector2(-120f, 0f), new Vector2(240f, 60f), 40f);
         line.Color = UiPalette.DimText;
-        score.ochki_dubl = UiKit.Readout(canvas, "DeathScore", "0", new Vector2(0.5f, 0.64f), new Vector2(90f, 0f), new Vector2(300f, 80f), 64f);
+        // Caption and number meet at the middle, so they read as one line whatever the score's width.
+        line.HorizontalAlignment = HorizontalAlignment.Right;
+        score.ochki_dubl = UiKit.Readout(canvas, "DeathScore", "0", new Vector2(0.5f, 0.64f), new Vector2(170f, 0f), new Vector2(300f, 80f), 64f);
+        score.ochki_dubl.HorizontalAlignment = HorizontalAlignment.Left;
 
         var offer = UiKit.Panel(canvas, "RespawnOffer", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(820f, 300f)).GameObject;
         UiKit.Text(offer, "OfferText", "runner_offer", Centre, new Vector2(0f, 100f), new Vector2(760f, 60f), 48f);
