@@ -115,8 +115,7 @@ internal sealed class UiRenderer : IDisposable
     private void DrawLabel(Label label, ScreenRect rect)
     {
         if (string.IsNullOrEmpty(label.Text) || label.Color.A <= 0f) return;
-        // Scaled with the window, but never below what can still be read in a small one.
-        var size = MathF.Max(label.FontSize * _painter.Scale, MathF.Min(label.FontSize, MinReadableSize));
+        var size = FontSizeFor(label, rect);
         _layout.Break(label.Text, _font, size, rect.Size.X, label.WordWrap);
         var lineHeight = size * LineSpacing;
         var lines = _layout.Lines;
@@ -144,6 +143,25 @@ internal sealed class UiRenderer : IDisposable
             DrawRun(label.Text, line, origin + new Vector2(shadowOffset, shadowOffset), size, shadow);
             DrawRun(label.Text, line, origin, size, tint);
         }
+    }
+
+    /// <summary>
+    /// The label's size scaled with the window, but raised to <see cref="MinReadableSize"/> in a
+    /// small one, as long as the larger text still fits its box: no line wider than the box and no
+    /// more lines than the scaled text has. Text that would not fit stays scaled, small but in place.
+    /// </summary>
+    private float FontSizeFor(Label label, ScreenRect rect)
+    {
+        var scaled = label.FontSize * _painter.Scale;
+        var floor = MathF.Min(label.FontSize, MinReadableSize);
+        if (scaled >= floor) return scaled;
+        _layout.Break(label.Text, _font, scaled, rect.Size.X, label.WordWrap);
+        var scaledLines = _layout.Lines.Count;
+        _layout.Break(label.Text, _font, floor, rect.Size.X, label.WordWrap);
+        if (_layout.Lines.Count > scaledLines) return scaled;
+        foreach (var line in _layout.Lines)
+            if (line.Width > rect.Size.X) return scaled;
+        return floor;
     }
 
     private void DrawRun(string text, UiTextLayout.TextLine line, Vector2 topLeft, float size, Color tint)

@@ -59,7 +59,8 @@ internal sealed class FirstPersonRig
         camera.AddComponent(new AudioListener());
         camera.AddComponent(new Animator { Controller = PlayerMotions.Camera(runtime.Platform.Comfort.HeadBob) });
         var flashlight = runtime.World.Create("Flashlight", camera);
-        flashlight.Transform.LocalPosition = new Vector3(0.18f, -0.12f, 0.1f);
+        // Close to the eyes, so the spot stays where the view points even with the face against a door.
+        flashlight.Transform.LocalPosition = new Vector3(0.06f, -0.05f, 0.02f);
         flashlight.AddComponent(new SpotLight { Color = new Color(1f, 0.93f, 0.8f), Intensity = 2.4f, Range = 14f, SpotAngle = 46f, InnerSpotAngle = 24f });
         flashlight.SetActive(false);
 

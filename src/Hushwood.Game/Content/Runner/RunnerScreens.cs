@@ -51,7 +51,8 @@ internal static class RunnerScreens
         var canvas = UiKit.Canvas(runtime, "DeathScreen", PauseOverlay.SortOrder + 10);
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "DeathVeil", 0.5f);
-        veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.12f, 0.0f, 0.01f, 0.55f);
+        // Dark enough that the glowing coins behind never outshine the lines over them.
+        veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.1f, 0.0f, 0.01f, 0.74f);
         var title = UiKit.Text(canvas, "DeathTitle", "runner_death_title", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1500f, 130f), 96f);
         title.Color = UiPalette.Accent;
         // What was hit, and how to pass it; each hazard writes its own line when it is touched.
