@@ -35,6 +35,7 @@ internal static class RunnerScreens
         var heading = UiKit.Text(box, "Heading", "runner_tutorial_heading", Centre, new Vector2(0f, 280f), new Vector2(1000f, 80f), 60f);
         heading.Color = UiPalette.Accent;
         var lines = UiKit.Text(box, "Lines", "runner_tutorial_lines", Centre, new Vector2(0f, 20f), new Vector2(1000f, 420f), 40f);
+        lines.GameObject.AddComponent(new KeysInText());
         lines.Color = UiPalette.Text;
         // Closing restarts the run at normal speed.
         var closing = canvas.AddComponent(new ScreenSwitch { hide = [canvas], timeScale = 1f });
