@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Comfort;
 using Hushwood.Game.Localisation;
 
@@ -49,7 +50,13 @@ internal static class ComfortPanels
     private static void Slide(MenuPanel panel, string captionId, string name, ComfortSetting setting, float min, float max)
     {
         var slider = panel.AddSliderRow(captionId, name, min, max);
-        slider.GameObject.AddComponent(new ComfortSlider { slider = slider, setting = setting });
+        // Room on the right for the value, so the player sees the number they slide to.
+        var rect = slider.GameObject.GetComponent<UiRect>()!;
+        const float readoutWidth = 120f;
+        rect.Size -= new Vector2(readoutWidth, 0f);
+        rect.AnchoredPosition -= new Vector2(readoutWidth * 0.5f, 0f);
+        var value = UiKit.Readout(slider.GameObject.Parent!, name + "Value", "", new Vector2(1f, 0.5f), new Vector2(-readoutWidth * 0.5f, 0f), new Vector2(readoutWidth, 60f), 34f);
+        slider.GameObject.AddComponent(new ComfortSlider { slider = slider, setting = setting, readout = value });
     }
 
     private static LocalizedText Caption(Button button) => button.GameObject.GetComponentInChildren<LocalizedText>()!;
