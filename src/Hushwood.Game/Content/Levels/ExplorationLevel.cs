@@ -68,11 +68,21 @@ internal sealed class ExplorationLevel
             fonarsel = Hud.BatteryEmpty,
         });
         Hud.Flashlight.OnClick(Flashlight.OnButton);
+        ShowDarkHint();
         BatteryOffer.Build(Hud.Canvas, Logic, Hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f));
         var ray = Rig.Camera.AddComponent(new InteractionRay { interactionButton = Hud.Interact });
         Hud.Interact.GetComponent<Button>()!.OnClick(ray.OnInteractionButtonClick);
         Hud.Coins.GameObject.AddComponent(new Money { text_money = Hud.Coins });
         Hud.Keys.GameObject.AddComponent(new KeyUI { chisloKey = Hud.Keys });
         return this;
+    }
+
+    /// <summary>The dark is the point, but a new player must learn at once where the light is: a line for the first seconds.</summary>
+    private void ShowDarkHint()
+    {
+        var hint = Hud.Hint("DarkHint", "level_hint_dark");
+        hint.GetComponent<FalseObject>()!.time = 6f;
+        hint.GetComponentInChildren<Label>()!.GameObject.AddComponent(new KeysInText());
+        hint.SetActive(true);
     }
 }
