@@ -318,6 +318,12 @@ public sealed class Controller : Behaviour
     private void HoldForSuperJump(float dt)
     {
         if (!jumpHold) return;
+        // Walking off an edge ends the hold: a super jump leaves only from the ground.
+        if (!floor)
+        {
+            jumpHold = false;
+            return;
+        }
         // A pose change drops the hold, yet a hold that ripens in this very frame still jumps.
         if (currentPose != Pose.Stand) jumpHold = false;
         jumpHoldTimer += dt;
