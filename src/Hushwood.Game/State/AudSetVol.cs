@@ -6,8 +6,8 @@ using Hushwood.Game.FirstPerson;
 namespace Hushwood.Game.State;
 
 /// <summary>
-/// The volume slider. Its value is saved under "savesens" every frame; the look sensitivity
-/// keeps a value of its own.
+/// The volume slider. Its value is set under "savesens" every frame (the file gets it once the
+/// slider is let go); the look sensitivity keeps a value of its own.
 /// </summary>
 public sealed class AudSetVol : Behaviour
 {
