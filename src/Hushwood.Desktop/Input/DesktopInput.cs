@@ -150,7 +150,7 @@ internal sealed class DesktopInput
     private static bool IsFixed(KeyboardKey device)
     {
         foreach (var (fixedDevice, game) in DefaultKeyboard)
-            if (fixedDevice == device && Array.IndexOf(KeyBindings.Rebindable, game) < 0) return true;
+            if (fixedDevice == device && KeyBindings.Rebindable.IndexOf(game) < 0) return true;
         return false;
     }
 
