@@ -77,7 +77,7 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     }
 
     /// <summary>No wrapper when a display is there; xvfb-run when it can make one; else why neither works.</summary>
-    private static (IReadOnlyList<string>? Wrapper, string Reason) FindDisplay()
+    internal static (IReadOnlyList<string>? Wrapper, string Reason) FindDisplay()
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return ([], "");
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
