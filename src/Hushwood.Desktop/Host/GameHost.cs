@@ -74,6 +74,12 @@ internal static class GameHost
                 return FailedOutput(runtime, errors, "--dump-state", dumpPath, dumpFailure);
             return ExitCodes.Success;
         }
+        catch (GraphicsTooOld tooOld)
+        {
+            runtime.Log.Error(tooOld.Message);
+            errors.WriteLine($"Hushwood: {tooOld.Message}");
+            return ExitCodes.GraphicsTooOld;
+        }
         catch (ScriptFailure failure)
         {
             runtime.Log.Error($"script error at {failure.Message}");
