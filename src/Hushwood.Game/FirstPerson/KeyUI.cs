@@ -18,6 +18,6 @@ public sealed class KeyUI : Behaviour
     protected override void OnFrame()
     {
         _shown.Show(chisloKey, key);
-        if (key == AllKeys) complete = true;
+        if (key >= AllKeys) complete = true;
     }
 }

@@ -66,7 +66,8 @@ internal sealed class RunnerScene : ISceneBuilder
         var respawn = logic.AddComponent(new Vozrozhdenie { contorller = rig.Root, anim = rig.Lanes, ancam = rig.Camera, aud = music });
         var ads = logic.AddComponent(new AdsRespawn { vozrozhd = respawn });
 
-        RunnerScreens.Countdown(runtime);
+        score.countdown = RunnerScreens.Countdown(runtime).GameObject;
+        score.run = rig.Run;
         var (tutorialPanel, tutorialClose) = RunnerScreens.Tutorial(runtime);
         var (deathScreen, offer, cause) = RunnerScreens.Death(runtime, score, ads);
         var afterDeath = RunnerScreens.AfterDeath(runtime, look);
