@@ -3,6 +3,7 @@ using Hushwood.Desktop.Tests.Support;
 namespace Hushwood.Desktop.Tests.Host;
 
 /// <summary>A driver that offers only OpenGL 2.1 (Mesa told to pretend so) gets a message and its own exit code, not a crash.</summary>
+[Collection(WindowCollection.Name)]
 public class OldGraphicsTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNotice>
 {
     [SkippableFact]
