@@ -15,7 +15,7 @@ public class SlowFrameSoundTests(WindowSkipNotice notice) : IClassFixture<Window
     [InlineData(2)] // level 1's ambience
     public void LoopsPlayWithoutGapsWhenFramesTakeAQuarterOfASecond(int scene)
     {
-        var (wrapper, reason) = WindowTests.FindDisplay();
+        var (wrapper, reason) = VirtualDisplay.Find();
         if (reason.Length == 0) reason = NullSinkServer.Missing();
         if (reason.Length > 0) notice.Say(reason);
         Skip.If(reason.Length > 0, reason);

@@ -24,9 +24,7 @@ internal sealed class NullSinkServer : IDisposable
     public static string Missing()
     {
         if (!OperatingSystem.IsLinux()) return "a PulseAudio null sink needs Linux";
-        var path = System.Environment.GetEnvironmentVariable("PATH") ?? "";
-        var missing = new[] { "pulseaudio", "parec", "pactl" }
-            .Where(tool => !path.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)))).ToList();
+        var missing = new[] { "pulseaudio", "parec", "pactl" }.Where(tool => !VirtualDisplay.OnPath(tool)).ToList();
         return missing.Count == 0 ? "" : $"no {string.Join(", ", missing)}; install pulseaudio and pulseaudio-utils to run this test";
     }
 
