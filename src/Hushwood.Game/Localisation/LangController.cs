@@ -79,11 +79,11 @@ public sealed class LangController : Behaviour
 
     public void ChangeLangENG() => Switch(Language.Eng);
 
-    /// <summary>Every label on an active object shows its text again.</summary>
+    /// <summary>Every label shows its text again, hidden ones too, so a panel opened before a switch reopens in the new language.</summary>
     public void FindAndResetText()
     {
         _labels.Clear();
-        Runtime.World.FindComponents(_labels);
+        Runtime.World.FindComponents(_labels, includeInactive: true);
         foreach (var label in _labels) label.ResetText();
         _labels.Clear();
     }

@@ -66,22 +66,36 @@ public class LanguageSwitchTests
     }
 
     [Fact]
-    public void A_started_label_hidden_during_a_switch_keeps_its_language()
+    public void A_switch_relabels_the_panels_opened_before_it_shown_or_hidden()
     {
         using var harness = new SceneHarness();
         harness.Runtime.Platform.SystemLanguage = "en-US";
         harness.Load(GameScenes.Menu).Step(2);
-        harness.Runtime.Ui.ClickButton(harness.Find("Play"));
-        harness.Step();
-        var heading = harness.Find("NewGameChoice").FindChild("Heading")!;
-        Assert.Equal("The woods are waiting", heading.GetComponent<Label>()!.Text);
+        // Open and close the shop, the settings with their sub-panels and the Play panel, so their labels have started.
+        foreach (var path in new[] { new[] { "Shop" }, ["Settings", "DisplayButton"], ["Settings", "ControlsButton"], ["Play"] })
+        {
+            foreach (var button in path) Click(harness, button);
+            foreach (var _ in path) harness.Press(Engine.Input.Key.Escape);
+        }
+        Assert.Equal("The woods are waiting", harness.Find("NewGameChoice").FindChild("Heading")!.GetComponent<Label>()!.Text);
+        Click(harness, "Languages");
 
-        harness.Find("NewGameChoice").SetActive(false);
-        LangController.instance!.ChangeLangRUS();
-        harness.Find("NewGameChoice").SetActive(true);
+        Click(harness, "LangRus");
+
+        var stale = harness.World.Objects
+            .Select(o => o.GetComponent<LocalizedText>())
+            .OfType<LocalizedText>()
+            .Select(l => (l.textID, l.GameObject.GetComponent<Label>()!.Text))
+            .Where(l => l.Text.Length > 0 && l.Text != LangController.instance!.GetText(l.textID))
+            .ToList();
+        Assert.Empty(stale);
+        Assert.Equal("Лес ждёт", harness.Find("NewGameChoice").FindChild("Heading")!.GetComponent<Label>()!.Text);
+    }
+
+    private static void Click(SceneHarness harness, string button)
+    {
+        Assert.True(harness.Runtime.Ui.ClickButton(harness.World.Objects.First(o => o.Name == button && o.ActiveInHierarchy)), button);
         harness.Step();
-        Assert.Equal("The woods are waiting", heading.GetComponent<Label>()!.Text);
-        Assert.Equal("Играть", Caption(harness, "Play"));
     }
 
     /// <summary>Every label on an active object, with its id and the text it shows.</summary>
