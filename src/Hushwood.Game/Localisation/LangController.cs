@@ -26,6 +26,9 @@ public sealed class LangController : Behaviour
     public string? textEng;
     public Language currLang = Language.Rus;
 
+    /// <summary>Bumped on every switch, so what writes words itself (key names) knows to write them again.</summary>
+    public int Version { get; private set; }
+
     private readonly List<LocalizedText> _labels = new();
     private readonly LangTableCache _ru = new(RuPath);
     private readonly LangTableCache _eng = new(EngPath);
@@ -91,6 +94,7 @@ public sealed class LangController : Behaviour
     private void Switch(Language language)
     {
         currLang = language;
+        Version++;
         Runtime.Store.SetString(SaveKey, language.ToString());
         FindAndResetText();
     }

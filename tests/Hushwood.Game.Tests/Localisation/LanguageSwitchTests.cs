@@ -92,6 +92,45 @@ public class LanguageSwitchTests
         Assert.Equal("Лес ждёт", harness.Find("NewGameChoice").FindChild("Heading")!.GetComponent<Label>()!.Text);
     }
 
+    [Fact]
+    public void Russian_names_its_keys_on_the_keys_panel_the_runner_lesson_and_the_key_hints_and_follows_a_switch()
+    {
+        using var harness = new SceneHarness();
+        harness.Runtime.Platform.SystemLanguage = "ru-RU";
+        harness.Load(GameScenes.Menu).Step(2);
+        foreach (var button in new[] { "Settings", "ControlsButton", "KeysButton" }) Click(harness, button);
+        Assert.Equal("Пробел", Caption(harness, "KeySpace"));
+        LangController.instance!.ChangeLangENG();
+        harness.Step();
+        Assert.Equal("Space", Caption(harness, "KeySpace"));
+        LangController.instance.ChangeLangRUS();
+        harness.Step();
+        Assert.Equal("Пробел", Caption(harness, "KeySpace"));
+
+        harness.Load(GameScenes.Runner).Step(2);
+        var lesson = harness.Find("TutorialPanel").FindChild("TutorialBox/Lines")!;
+        harness.Find("TutorialPanel").SetActive(true);
+        harness.Step(2);
+        Assert.Contains("Пробел", lesson.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Space", lesson.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Assert.Equal("[Пробел]", harness.Find("JumpButton").FindChild("KeyHint")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_Russian_key_labels_never_reuse_the_word_of_the_Run_key()
+    {
+        using var harness = new SceneHarness();
+        harness.Runtime.Platform.SystemLanguage = "ru-RU";
+        harness.Load(GameScenes.Menu);
+        var run = LangController.instance!.GetText("keys_run");
+        Assert.StartsWith("Беж", run, StringComparison.Ordinal);
+        foreach (var id in new[] { "keys_forward", "keys_back", "keys_left", "keys_right", "keys_jump", "keys_pose", "keys_use", "keys_light", "keys_super" })
+        {
+            var text = LangController.instance.GetText(id).ToLowerInvariant();
+            Assert.False(text.Contains("бег", StringComparison.Ordinal) || text.Contains("беж", StringComparison.Ordinal), $"{id} = \"{text}\" reads like the Run key");
+        }
+    }
+
     private static void Click(SceneHarness harness, string button)
     {
         Assert.True(harness.Runtime.Ui.ClickButton(harness.World.Objects.First(o => o.Name == button && o.ActiveInHierarchy)), button);
