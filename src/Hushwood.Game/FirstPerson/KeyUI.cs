@@ -1,6 +1,6 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Runner;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.FirstPerson;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Runner;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.FirstPerson;
 

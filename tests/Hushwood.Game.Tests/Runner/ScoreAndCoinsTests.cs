@@ -1,4 +1,4 @@
-using Hushwood.Game.Content;
+using Hushwood.Game.Common;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Runner;
 

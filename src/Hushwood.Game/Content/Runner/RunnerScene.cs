@@ -2,12 +2,13 @@ using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Ads;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Content.PostFx;
-using Hushwood.Game.Content.Sounds;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.State;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Runner;
 
