@@ -140,12 +140,12 @@ internal static class ShopPanel
     /// </summary>
     private static void BuildShortPanel(GameObject box, Magazw shop, RewMoney freeCoins)
     {
-        var panel = UiKit.Panel(box, "NotEnoughCoins", Centre, Vector2.Zero, new Vector2(960f, 460f)).GameObject;
+        var panel = UiKit.Panel(box, "NotEnoughCoins", Centre, Vector2.Zero, new Vector2(960f, 540f)).GameObject;
         panel.GetComponent<UiImage>()!.Color = UiPalette.Panel.WithAlpha(0.98f);
-        var heading = UiKit.Text(panel, "Heading", Magazw.ShortOfCoins, Centre, new Vector2(0f, 160f), new Vector2(880f, 70f), 52f);
+        var heading = UiKit.Text(panel, "Heading", Magazw.ShortOfCoins, Centre, new Vector2(0f, 195f), new Vector2(880f, 70f), 52f);
         heading.Color = UiPalette.Accent;
-        var advice = UiRect.Create(panel, "CoinAdvice", Centre, Vector2.Zero, new Vector2(960f, 460f)).GameObject;
-        var notice = UiKit.Text(advice, "Notice", "shop_short_notice", Centre, new Vector2(0f, 50f), new Vector2(840f, 120f), 32f);
+        var advice = UiRect.Create(panel, "CoinAdvice", Centre, Vector2.Zero, new Vector2(960f, 540f)).GameObject;
+        var notice = UiKit.Text(advice, "Notice", "shop_short_notice", Centre, new Vector2(0f, 95f), new Vector2(840f, 120f), 32f);
         notice.WordWrap = true;
         void Back()
         {
@@ -153,12 +153,12 @@ internal static class ShopPanel
             advice.SetActive(false);
             shop.menu?.SetActive(true);
         }
-        UiKit.TextButton(advice, "ShortVideo", "shop_watch_video", Centre, new Vector2(-210f, -120f), new Vector2(400f, 90f), () =>
+        UiKit.TextButton(advice, "ShortVideo", "shop_watch_video", Centre, new Vector2(0f, -40f), new Vector2(400f, 90f), () =>
         {
             Back();
             freeCoins.ShowAd();
         });
-        UiKit.TextButton(panel, "ShortBack", "shop_short_ok", Centre, new Vector2(210f, -120f), new Vector2(400f, 90f), Back, Key.Escape).IsDefault = true;
+        UiKit.TextButton(panel, "ShortBack", "shop_short_ok", Centre, new Vector2(0f, -170f), new Vector2(400f, 90f), Back, Key.Escape).IsDefault = true;
         advice.SetActive(false);
         panel.SetActive(false);
         (shop.magaz, shop.texx, shop.reason) = (panel, advice, heading.GameObject.GetComponent<LocalizedText>());
