@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Hushwood.Desktop.Host;
 
 /// <summary>Reads the executable's arguments into <see cref="HostOptions"/>. Flags take their value
-/// as the next argument or after '=' (<c>--frames 600</c>, <c>--frames=600</c>).</summary>
+/// as the next argument or after '=' (<c>--frames 600</c>, <c>--frames=600</c>); a value that starts
+/// with <c>--</c> only after '=', so a forgotten value never takes the next flag.</summary>
 internal static class CommandLine
 {
     public const string Usage = """
@@ -44,6 +45,9 @@ internal static class CommandLine
             {
                 value = inline ?? (i + 1 < args.Count ? args[++i] : null);
                 if (value is null) return Fail(out error, $"{flag} needs a value");
+                // A forgotten value must not swallow the next flag; such a value is given after '='.
+                if (inline is null && value.StartsWith("--", StringComparison.Ordinal))
+                    return Fail(out error, $"{flag} needs a value, not the flag '{EchoText.Of(value)}' (write {flag}=VALUE for a value that starts with --)");
             }
             else if (inline is not null && IsKnownSwitch(flag))
             {
