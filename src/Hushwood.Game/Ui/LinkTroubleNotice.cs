@@ -1,9 +1,8 @@
 using System.Numerics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content.Ui;
 
-namespace Hushwood.Game.Content.Menu;
+namespace Hushwood.Game.Ui;
 
 /// <summary>A line under the open panels for a few seconds after a link the system could not open, so the button never seems dead.</summary>
 internal sealed class LinkTroubleNotice : Behaviour
