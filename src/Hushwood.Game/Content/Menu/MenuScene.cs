@@ -80,6 +80,7 @@ internal sealed class MenuScene : ISceneBuilder
         UiKit.TextButton(corner, "Languages", "menu_languages", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
         UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(linksPanel));
         SaveTroubleNotice.AddTo(canvas);
+        LinkTroubleNotice.AddTo(canvas);
     }
 
     /// <summary>Play draws the column aside and lifts the title, making room for the choice that opens.</summary>
