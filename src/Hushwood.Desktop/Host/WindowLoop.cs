@@ -68,6 +68,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
         if (options.Fullscreen) runtime.Platform.Comfort.Fullscreen = true;
+        runtime.Log.WriteHeader(LogHeader.Line(GlInfo.Describe(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DateTimeOffset.Now));
     }
 
     private void RunFrame(DesktopInput input, RaylibAudio? audio, FramePipeline pipeline)
