@@ -6,7 +6,7 @@ using Hushwood.Game.FirstPerson;
 namespace Hushwood.Game.State;
 
 /// <summary>
-/// The volume slider. Its value is saved under "savesens" every frame, the key the look
+/// The volume slider. Its value is set under "savesens" every frame (the file gets it once the slider is let go), the key the look
 /// sensitivity shares, so one setting serves both.
 /// </summary>
 public sealed class AudSetVol : Behaviour
