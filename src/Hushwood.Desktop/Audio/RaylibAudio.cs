@@ -1,4 +1,4 @@
-using Hushwood.Desktop.Host;
+using Hushwood.Desktop.Native;
 using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Raylib_cs;

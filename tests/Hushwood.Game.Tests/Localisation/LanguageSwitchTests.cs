@@ -1,5 +1,5 @@
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content;
+using Hushwood.Game.Common;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Tests.Harness;
 

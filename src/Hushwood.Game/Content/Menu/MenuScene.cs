@@ -7,13 +7,14 @@ using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Ads;
+using Hushwood.Game.Assets.Sounds;
+using Hushwood.Game.Common;
 using Hushwood.Game.Content.PostFx;
-using Hushwood.Game.Content.Sounds;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.Shop;
 using Hushwood.Game.State;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Menu;
 

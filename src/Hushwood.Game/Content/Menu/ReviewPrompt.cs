@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Ads;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.State;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Menu;
 
