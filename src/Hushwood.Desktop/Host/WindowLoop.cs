@@ -67,9 +67,10 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         if (GlProbe.Shortfall() is { } offered) throw new GraphicsTooOld(offered);
         Raylib.InitWindow(options.Width, options.Height, "Hushwood");
         // The header names the context first, so a log of a refused one says what it was.
-        var gl = $"{GlInfo.Describe()}, GLSL {GlInfo.Read(GlInfo.GlShadingLanguageVersion) ?? "unknown"}";
+        var gl = Raylib.IsWindowReady() ? $"{GlInfo.Describe()}, GLSL {GlInfo.Read(GlInfo.GlShadingLanguageVersion) ?? "unknown"}" : "none (the window could not be made)";
         runtime.Log.WriteHeader(LogHeader.Line(gl, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DateTimeOffset.Now));
         CheckGraphics();
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
         if (options.Fullscreen) runtime.Platform.Comfort.Fullscreen = true;
