@@ -49,7 +49,7 @@ public class EngineLogTests
 
         running.Info("running copy goes on");
 
-        Assert.Equal(["running copy starts", "error: second copy refused", "running copy goes on"], File.ReadAllLines(path));
+        Assert.Equal(["running copy starts", "error: second copy refused", "running copy goes on"], File.ReadAllLines(path).Select(line => line["HH:mm:ss.fff ".Length..]));
     }
 
     [Fact]
