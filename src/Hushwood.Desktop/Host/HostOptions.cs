@@ -39,11 +39,17 @@ internal sealed record HostOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the version and exit.</summary>
+    public bool Version { get; init; }
+
     /// <summary>Graphics quality the run starts at: 0 low, 1 medium, 2 high.</summary>
     public int Quality { get; init; } = 2;
 
     /// <summary>Frames at the end of the run to time with the frame cap off; null for a normal run.</summary>
     public long? BenchFrames { get; init; }
+
+    /// <summary>Milliseconds every windowed frame waits on top of its work; null for none.</summary>
+    public int? SlowFrameMs { get; init; }
 
     /// <summary>The random seed the run uses: the explicit one, else a fixed one for fixed-time runs, else none (time-based).</summary>
     public int? EffectiveSeed => Seed ?? (FixedDt is not null ? FixedRunSeed : null);

@@ -3,6 +3,7 @@ using Hushwood.Desktop.Tests.Support;
 namespace Hushwood.Desktop.Tests.Host;
 
 /// <summary>The real executable in a real window: on this session's display, else a virtual one.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNotice>
 {
     [SkippableFact]

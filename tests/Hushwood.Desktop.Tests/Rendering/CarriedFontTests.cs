@@ -9,6 +9,7 @@ namespace Hushwood.Desktop.Tests.Rendering;
 /// folders mounted over every font folder, in a mount namespace of the game's own): the game must
 /// draw both languages with the font it carries.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class CarriedFontTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNotice>
 {
     /// <summary>Hides the fonts for the command that follows, and refuses to run it if any is still there.</summary>

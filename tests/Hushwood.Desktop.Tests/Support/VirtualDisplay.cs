@@ -8,7 +8,9 @@ internal static class VirtualDisplay
     {
         if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return ([], "");
         return OnPath("xvfb-run")
-            ? (["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"], "")
+            // A random first display number: -a alone starts every search at the same number, and
+            // runs started at once (other test classes, other checkouts) then race for it.
+            ? (["xvfb-run", "-a", "-n", Random.Shared.Next(100, 30000).ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"], "")
             : (null, "no display (DISPLAY is not set) and no xvfb-run to make one; install the xvfb package to run this test");
     }
 
