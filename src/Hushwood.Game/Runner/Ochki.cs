@@ -1,9 +1,10 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
-/// <summary>The run's score: a point each time a pace interval of scaled time passes while the run goes; the best score is saved the moment it is beaten.</summary>
+/// <summary>The run's score: a point each time a pace interval of scaled time passes while the run moves; the best score is saved the moment it is beaten.</summary>
 public sealed class Ochki : Behaviour
 {
     public int ochki;
@@ -13,6 +14,10 @@ public sealed class Ochki : Behaviour
     public bool beg;
     public static Ochki? instance;
     public Label? ochki_dubl;
+
+    /// <summary>The rig and the start countdown: points fall only while the rig moves and the countdown is over.</summary>
+    public RunCamera? run;
+    public GameObject? countdown;
     private float speednabor;
     public float speed;
     private readonly NumberText _score = new();
@@ -31,7 +36,7 @@ public sealed class Ochki : Behaviour
     {
         var step = Runtime.Clock.DeltaTime;
         // Only frames in which time moves score: a pace at or below zero must not count points during a pause.
-        if (beg && step > 0f)
+        if (beg && step > 0f && RunMoves)
         {
             speednabor += step;
             if (speednabor > speed)
@@ -49,4 +54,6 @@ public sealed class Ochki : Behaviour
         _second.Show(ochki_dubl, ochki);
         _record.Show(ochki_rec_txt, ochki_record);
     }
+
+    private bool RunMoves => (run is null || run.speed > 0f) && countdown is not { ActiveInHierarchy: true };
 }

@@ -1,6 +1,7 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
