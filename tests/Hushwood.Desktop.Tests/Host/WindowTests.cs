@@ -74,7 +74,7 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     [SkippableFact]
     public void NoShaderIsCompiledDuringPlay()
     {
-        var (wrapper, reason) = FindDisplay();
+        var (wrapper, reason) = VirtualDisplay.Find();
         Skip.If(wrapper is null, reason);
         using var folder = new TempFolder();
         var script = folder.File("light.script");
