@@ -1,5 +1,6 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 
 namespace Hushwood.Game.Runner;
@@ -21,6 +22,7 @@ public sealed class Money_Bonus : Behaviour, IBonusCharges
     public AudioSource? aud;
     public static Money_Bonus? instance;
     private readonly NumberText _shown = new();
+    private readonly SixtyHertzSteps _drainSteps = new();
 
     protected override void OnCreate()
     {
@@ -41,7 +43,7 @@ public sealed class Money_Bonus : Behaviour, IBonusCharges
         if (active)
         {
             xx = 2;
-            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
+            BonusCharge.Drain(dl, dlit, _drainSteps, Runtime.Clock);
         }
         if (BonusCharge.RanOut(dl))
         {
