@@ -10,7 +10,7 @@ internal static class BenchRuntime
 {
     public static GameRuntime WithScene(int buildIndex)
     {
-        var runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Store = PersistentStore.InMemory(), Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
+        var runtime = new GameRuntime(new RuntimeOptions(GameCatalog.Create()) { Store = PersistentStore.InMemory(), Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
         GameContent.Install(runtime);
         runtime.Scenes.LoadNow(buildIndex);
         return runtime;

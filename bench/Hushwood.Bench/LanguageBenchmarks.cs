@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
+using Hushwood.Game.Common;
 using Hushwood.Game.Content;
 using Hushwood.Game.Localisation;
 
@@ -20,7 +21,7 @@ public class LanguageBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
+        _runtime = new GameRuntime(new RuntimeOptions(GameCatalog.Create()) { Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
         GameContent.Install(_runtime);
         _runtime.Scenes.LoadNow(GameScenes.Menu);
         var everyLabel = _runtime.World.Objects.Where(o => o.GetComponent<LocalizedText>() is not null).ToList();

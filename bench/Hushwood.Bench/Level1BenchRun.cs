@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Storage;
+using Hushwood.Game.Common;
 using Hushwood.Game.Content;
 using Hushwood.Game.FirstPerson;
 
@@ -22,7 +23,7 @@ internal sealed class Level1BenchRun : IDisposable
 
     public Level1BenchRun()
     {
-        Runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Store = PersistentStore.InMemory(), Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
+        Runtime = new GameRuntime(new RuntimeOptions(GameCatalog.Create()) { Store = PersistentStore.InMemory(), Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
         GameContent.Install(Runtime);
         if (!Runtime.Scenes.LoadNow(GameScenes.FirstLevel)) throw new InvalidOperationException("level 1 did not load");
         _player = Runtime.World.FindComponent<Controller>() ?? throw new InvalidOperationException("level 1 has no player");

@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Storage;
+using Hushwood.Game.Common;
 using Hushwood.Game.Content;
 
 namespace Hushwood.Bench;
@@ -15,7 +16,7 @@ public class MenuFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Store = PersistentStore.InMemory(), Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
+        _runtime = new GameRuntime(new RuntimeOptions(GameCatalog.Create()) { Store = PersistentStore.InMemory(), Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
         GameContent.Install(_runtime);
         _runtime.Scenes.LoadNow(GameScenes.Menu);
         _runtime.Tick(1f / 60f);

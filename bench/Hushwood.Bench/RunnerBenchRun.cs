@@ -2,6 +2,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
+using Hushwood.Game.Common;
 using Hushwood.Game.Content;
 using Hushwood.Game.Runner;
 
@@ -23,7 +24,7 @@ internal sealed class RunnerBenchRun : IDisposable
     {
         var store = PersistentStore.InMemory();
         store.SetInt("obuch", 1);
-        Runtime = new GameRuntime(new RuntimeOptions(GameScenes.CreateCatalog()) { Store = store, Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
+        Runtime = new GameRuntime(new RuntimeOptions(GameCatalog.Create()) { Store = store, Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
         GameContent.Install(Runtime);
         Runtime.Scenes.LoadNow(GameScenes.Runner);
         _body = Runtime.World.FindByName("Body")!;

@@ -120,7 +120,7 @@ public sealed class GameRuntime : IDisposable
         // Pausing is a natural moment to fold the journal in: the player may well quit from there.
         var paused = Clock.TimeScale == 0f;
         if (paused && !_wasPaused) Store.Checkpoint();
-        else Store.Flush();
+        else if (!Ui.SliderDragged) Store.Flush();
         _wasPaused = paused;
     }
 

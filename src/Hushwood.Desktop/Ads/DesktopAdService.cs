@@ -1,6 +1,7 @@
 using Hushwood.Engine;
 using Hushwood.Engine.Ads;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Desktop.Ads;
 

@@ -18,4 +18,7 @@ internal static class ExitCodes
 
     /// <summary>Another running copy of the game uses the same save folder.</summary>
     public const int SaveFolderInUse = 5;
+
+    /// <summary>The graphics driver offers no OpenGL 3.3 context (an old GPU or driver).</summary>
+    public const int GraphicsTooOld = 6;
 }

@@ -19,7 +19,7 @@ internal static class GameHost
             output.WriteLine(CommandLine.Usage);
             return ExitCodes.Success;
         }
-        var catalog = GameScenes.CreateCatalog();
+        var catalog = GameCatalog.Create();
         if (!catalog.TryGet(options.Scene, out _))
             return BadArguments(errors, $"no scene with build index {options.Scene} (the game has {string.Join(", ", catalog.Indices)})");
         if (!options.Headless && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
@@ -30,6 +30,8 @@ internal static class GameHost
 
         if (OutputPaths.FirstProblem(options) is { } unwritable) return BadOutput(errors, unwritable);
 
+        if (options.ScriptPath is { } named && RegularFile.Problem(named) is { } notAFile)
+            return BadArguments(errors, $"cannot read the script {EchoText.Of(named)}: {notAFile}");
         InputScript? script;
         try
         {
@@ -73,6 +75,12 @@ internal static class GameHost
             if (options.DumpStatePath is { } dumpPath && !TryDump(dumpPath, runtime, out var dumpFailure))
                 return FailedOutput(runtime, errors, "--dump-state", dumpPath, dumpFailure);
             return ExitCodes.Success;
+        }
+        catch (GraphicsTooOld tooOld)
+        {
+            runtime.Log.Error(tooOld.Message);
+            errors.WriteLine($"Hushwood: {tooOld.Message}");
+            return ExitCodes.GraphicsTooOld;
         }
         catch (ScriptFailure failure)
         {

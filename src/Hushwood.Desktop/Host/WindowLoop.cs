@@ -64,10 +64,28 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         // No MSAA: it would only smooth the final quad (the scene is drawn offscreen and anti-aliased
         // by a pass) and costs a third of a frame on a software GL.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        if (GlProbe.Shortfall() is { } offered) throw new GraphicsTooOld(offered);
         Raylib.InitWindow(options.Width, options.Height, "Hushwood");
+        CheckGraphics();
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
         if (options.Fullscreen) runtime.Platform.Comfort.Fullscreen = true;
+    }
+
+    /// <summary>
+    /// The renderer needs OpenGL 3.3: a window left without a context, or with an older one, must
+    /// never be drawn in. Names the context in the log when it is fine.
+    /// </summary>
+    private void CheckGraphics()
+    {
+        if (!Raylib.IsWindowReady()) throw new GraphicsTooOld("no OpenGL 3.3 context (the window could not be made)");
+        var version = GlInfo.Read(GlInfo.GlVersion);
+        if (GlInfo.ParseVersion(version) is { } got && got.CompareTo((3, 3)) < 0)
+        {
+            Raylib.CloseWindow();
+            throw new GraphicsTooOld($"OpenGL {version} ({GlInfo.Read(GlInfo.GlRenderer)})");
+        }
+        runtime.Log.Info($"GL renderer {GlInfo.Read(GlInfo.GlRenderer) ?? "unknown"}, version {version ?? "unknown"}, GLSL {GlInfo.Read(GlInfo.GlShadingLanguageVersion) ?? "unknown"}");
     }
 
     private void RunFrame(DesktopInput input, RaylibAudio? audio, FramePipeline pipeline)
@@ -81,8 +99,8 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         if (runtime.Input.WasKeyPressed(Key.F11)) runtime.Platform.Comfort.Fullscreen = !runtime.Platform.Comfort.Fullscreen;
         var userShot = runtime.Input.WasKeyPressed(Key.F12);
         driver.Tick(Raylib.GetFrameTime());
-        audio?.Update();
         DrawFrame(pipeline, driver.IsFinished, userShot);
+        if (options.SlowFrameMs is { } slow) Thread.Sleep(slow);
     }
 
     private void DrawFrame(FramePipeline pipeline, bool lastFrame, bool userShot)

@@ -6,14 +6,16 @@ using Raylib_cs;
 namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
-/// The UI's font: a system TTF with Latin and Cyrillic glyphs rasterised once at a large size and
-/// drawn scaled with filtering, or raylib's built-in font (Latin only) when none is found. Glyphs
+/// The UI's font: the TTF the game carries inside its assembly (Latin and Cyrillic), rasterised once
+/// at a large size and drawn scaled with filtering. Should that resource be missing, a system font
+/// with Cyrillic glyphs stands in, and raylib's built-in font (Latin only) as a last resort. Glyphs
 /// are looked up in a table built at load, so drawing text allocates nothing.
 /// </summary>
 internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
 {
     private const int RasterSize = 64;
     private const string FontFile = "DejaVuSans.ttf";
+    private const string CarriedFont = "Hushwood.UiFont.ttf";
 
     private readonly Dictionary<int, int> _glyphs = new();
     private readonly Font _font;
@@ -30,17 +32,19 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
 
     public static UiFont Load(EngineLog log)
     {
-        var path = FindFontFile();
-        if (path is not null)
+        var codepoints = Codepoints();
+        if (CarriedFontData() is { } data)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.Texture.Id != 0)
-            {
-                Raylib.GenTextureMipmaps(&font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return new UiFont(font, owned: true);
-            }
+            var carried = Raylib.LoadFontFromMemory(".ttf", data, RasterSize, codepoints, codepoints.Length);
+            if (IsUsable(carried)) return Prepared(carried);
+            Raylib.UnloadFont(carried);
+        }
+        log.Warning("the font inside the game could not be loaded; looking for a system font");
+        if (FindFontFile() is { } path)
+        {
+            var system = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            if (IsUsable(system)) return Prepared(system);
+            Raylib.UnloadFont(system);
         }
         log.Warning("no font with Cyrillic glyphs found; UI text uses the built-in font");
         return new UiFont(Raylib.GetFontDefault(), owned: false);
@@ -74,6 +78,25 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
         if (_owned) Raylib.UnloadFont(_font);
     }
 
+    /// <summary>raylib answers a font it cannot read with its own default font, which is not ours to change.</summary>
+    private static bool IsUsable(Font font) => Raylib.IsFontValid(font) && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
+
+    private static UiFont Prepared(Font font)
+    {
+        Raylib.GenTextureMipmaps(&font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new UiFont(font, owned: true);
+    }
+
+    private static byte[]? CarriedFontData()
+    {
+        using var stream = typeof(UiFont).Assembly.GetManifestResourceStream(CarriedFont);
+        if (stream is null) return null;
+        var data = new byte[stream.Length];
+        stream.ReadExactly(data);
+        return data;
+    }
+
     private int GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var index) ? index : _fallbackGlyph;
 
     private static int[] Codepoints()
@@ -84,7 +107,7 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
         AddRange(list, 0x400, 0x45F); // Cyrillic
         // Punctuation, arrows and signs the HUD and menus use.
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x2116, 0x2190, 0x2191, 0x2192, 0x2193,
-            0x21BB, 0x25A0, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CF, 0x2605, 0x2620, 0x26A1, 0x2699, 0x2715, 0x2713, 0x2764]);
+            0x2212, 0x21BB, 0x25A0, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CF, 0x2605, 0x2713, 0x2764]);
         return list.ToArray();
     }
 

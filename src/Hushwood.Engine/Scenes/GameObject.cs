@@ -48,7 +48,8 @@ public sealed class GameObject
 
     internal List<GameObject> ChildList => _children;
 
-    internal bool RemovalRequested { get; set; }
+    /// <summary>Set when <see cref="Remove"/> has been asked for; the object goes at the end of the frame.</summary>
+    public bool RemovalRequested { get; internal set; }
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 

@@ -77,6 +77,20 @@ public sealed class UiSystem
     /// <summary>The widget holding pointer <paramref name="pointerId"/> since it went down, if any.</summary>
     public UiWidget? CapturedBy(int pointerId) => _captures.TryGetValue(pointerId, out var capture) ? capture.Widget : null;
 
+    /// <summary>
+    /// Whether a pointer is dragging a slider. Its value changes every frame of a drag; saving
+    /// waits for it to be let go, so the save file sees one write rather than one a frame.
+    /// </summary>
+    public bool SliderDragged
+    {
+        get
+        {
+            foreach (var capture in _captures.Values)
+                if (capture.Widget is Slider { IsDragged: true, IsRemoved: false } slider && slider.GameObject.ActiveInHierarchy) return true;
+            return false;
+        }
+    }
+
     /// <summary>The front-most shown component of type <typeparamref name="T"/> that matches, if any.</summary>
     public T? FindFrontMost<T>(Func<T, bool> match) where T : UiWidget
     {

@@ -1,6 +1,7 @@
 using Hushwood.Engine.Ads;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.Ads;

@@ -1,8 +1,9 @@
 using Hushwood.Engine;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Comfort;
-using Hushwood.Game.Content.Sounds;
-using Hushwood.Game.Content.Text;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Text;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content;
 

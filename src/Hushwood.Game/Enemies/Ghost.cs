@@ -22,7 +22,8 @@ public sealed class Ghost : Behaviour
     private Vector3 direction;
     private Quaternion lookRotation = Quaternion.Identity;
     private Vector3 randomPoint;
-    private Transform player = null!;
+    private Transform? player;
+    private bool idleLogged;
 
     /// <summary>The marker the body steers toward, a child of the anchor.</summary>
     public Transform Target => ghostPoint;
@@ -33,12 +34,18 @@ public sealed class Ghost : Behaviour
         marker.SetParent(GameObject);
         marker.Transform.Position = Vector3.Zero;
         ghostPoint = marker.Transform;
-        player = (Runtime.World.FindWithTag("Player") ?? throw new InvalidOperationException($"ghost '{GameObject.Name}' needs an object tagged \"Player\" in the level")).Transform;
+        player = Runtime.World.FindWithTag("Player")?.Transform;
     }
 
     protected override void OnFrame()
     {
-        if (ghost is null) throw new InvalidOperationException($"ghost '{GameObject.Name}' has no body");
+        if (player is null || ghost is null)
+        {
+            // A level built wrong keeps running: the ghost just stays where it is.
+            if (!idleLogged) Runtime.Log.Warning($"ghost '{GameObject.Name}' idles: {(player is null ? "no object tagged \"Player\" in the level" : "it has no body")}");
+            idleLogged = true;
+            return;
+        }
         var dt = Runtime.Clock.DeltaTime;
         if (Vector3.Distance(Transform.Position, player.Position) <= attackRadius)
         {

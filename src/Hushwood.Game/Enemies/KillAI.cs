@@ -1,5 +1,6 @@
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Enemies;
 
@@ -14,7 +15,7 @@ public sealed class KillAI : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("soldier")) return;
+        if (!other.GameObject.CompareTag(GameTags.Soldier)) return;
         if (death is not null && point is not null) death.Transform.Position = point.Position;
         death?.SetActive(true);
         player?.SetActive(false);

@@ -1,4 +1,5 @@
 using Hushwood.Engine.Audio;
+using Hushwood.Game.Common;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.FirstPerson;

@@ -34,6 +34,9 @@ public sealed class Controller : Behaviour
     /// <summary>What a fresh installation looks with: the settings slider's own starting value.</summary>
     internal const float FirstSensitivity = 0.4f;
 
+    /// <summary>The look's own saved value; "savesens" stays the music volume, so muting the music keeps the look alive.</summary>
+    public const string SensitivityKey = "looksens";
+
     private const string StepsFolder = "Audio\\Steps\\";
     private const float FullRunSpeed = 9f;
     private const float StepInterval = 0.65f;
@@ -67,7 +70,7 @@ public sealed class Controller : Behaviour
     internal bool floor;
     internal bool allowLandingSound;
 
-    /// <summary>Look sensitivity; saved under "savesens", which the volume setting shares.</summary>
+    /// <summary>Look sensitivity, saved under <see cref="SensitivityKey"/>.</summary>
     public float Sensa;
 
     internal Pose currentPose = Pose.Stand;
@@ -209,14 +212,12 @@ public sealed class Controller : Behaviour
         landTrigger?.CallCurrentState();
         floorTrigger?.CallCurrentState();
         ceilTrigger?.CallCurrentState();
-        // An absent key would leave the look dead and, written back every frame, the music silent.
-        Sensa = Runtime.Store.GetFloat("savesens", FirstSensitivity);
+        Sensa = Runtime.Store.GetFloat(SensitivityKey, FirstSensitivity);
     }
 
     protected override void OnFrame()
     {
         var dt = Runtime.Clock.DeltaTime;
-        Runtime.Store.SetFloat("savesens", Sensa);
         UpdateStamina();
         Look(dt);
         var m = Magnitude;
@@ -321,6 +322,12 @@ public sealed class Controller : Behaviour
     private void HoldForSuperJump(float dt)
     {
         if (!jumpHold) return;
+        // Walking off an edge ends the hold: a super jump leaves only from the ground.
+        if (!floor)
+        {
+            jumpHold = false;
+            return;
+        }
         // A pose change drops the hold, yet a hold that ripens in this very frame still jumps.
         if (currentPose != Pose.Stand) jumpHold = false;
         jumpHoldTimer += dt;

@@ -1,5 +1,6 @@
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.FirstPerson;
 
@@ -43,5 +44,5 @@ public sealed class ControllerTrigger : Behaviour
         collidersEntered--;
     }
 
-    private static bool Qualifies(Collider other) => !other.IsTrigger || other.GameObject.CompareTag("Floor");
+    private static bool Qualifies(Collider other) => !other.IsTrigger || other.GameObject.CompareTag(GameTags.Floor);
 }

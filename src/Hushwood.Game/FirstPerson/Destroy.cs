@@ -1,5 +1,6 @@
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.FirstPerson;
 
@@ -10,6 +11,6 @@ public sealed class Destroy : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("soldier")) Obj?.Remove();
+        if (other.GameObject.CompareTag(GameTags.Soldier)) Obj?.Remove();
     }
 }

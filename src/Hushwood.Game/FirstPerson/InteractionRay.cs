@@ -16,10 +16,14 @@ public sealed class InteractionRay : Behaviour
     internal RaycastHit hit;
     internal Interactive? lastInteractive;
 
-    /// <summary>The interaction button: uses the selection, if it is still there.</summary>
+    /// <summary>
+    /// The interaction button: uses the selection, if it is still there. One taken earlier in the
+    /// frame (E and a click together) is only waiting to go, and is used no more.
+    /// </summary>
     public void OnInteractionButtonClick()
     {
-        if (lastInteractive is { IsRemoved: false } selected) selected.Interact();
+        if (lastInteractive is { IsRemoved: false } selected && selected.GameObject is { RemovalRequested: false, ActiveInHierarchy: true })
+            selected.Interact();
     }
 
     protected override void OnFrame()

@@ -1,6 +1,6 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Runner;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.FirstPerson;
 
@@ -18,6 +18,6 @@ public sealed class KeyUI : Behaviour
     protected override void OnFrame()
     {
         _shown.Show(chisloKey, key);
-        if (key == AllKeys) complete = true;
+        if (key >= AllKeys) complete = true;
     }
 }

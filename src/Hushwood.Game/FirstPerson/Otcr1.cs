@@ -1,5 +1,6 @@
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.FirstPerson;
@@ -13,6 +14,6 @@ public sealed class Otcr1 : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (GenerationLVL.IsPlayer(other.GameObject)) ObjectT?.SetActive(true);
+        if (GameTags.IsPlayer(other.GameObject)) ObjectT?.SetActive(true);
     }
 }

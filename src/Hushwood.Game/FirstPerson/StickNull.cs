@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.FirstPerson;
 
@@ -19,6 +20,6 @@ public sealed class StickNull : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.CompareTag("soldier")) handle0();
+        if (other.GameObject.CompareTag(GameTags.Soldier)) handle0();
     }
 }

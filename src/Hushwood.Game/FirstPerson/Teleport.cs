@@ -1,6 +1,7 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.FirstPerson;
 
@@ -13,7 +14,7 @@ public sealed class Teleport : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("soldier")) return;
+        if (!other.GameObject.CompareTag(GameTags.Soldier)) return;
         if (contrl is not null && port is not null) contrl.Transform.Position = port.Position;
         aud?.Play();
     }

@@ -1,5 +1,6 @@
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.FirstPerson;
 
@@ -10,11 +11,11 @@ public sealed class ontrigstay : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.GameObject.CompareTag("soldier")) scrim?.SetActive(true);
+        if (other.GameObject.CompareTag(GameTags.Soldier)) scrim?.SetActive(true);
     }
 
     protected override void OnTriggerLeave(Collider other)
     {
-        if (other.GameObject.CompareTag("soldier")) scrim?.SetActive(false);
+        if (other.GameObject.CompareTag(GameTags.Soldier)) scrim?.SetActive(false);
     }
 }

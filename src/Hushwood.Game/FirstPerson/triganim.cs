@@ -1,6 +1,7 @@
 using Hushwood.Engine.Animation;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.FirstPerson;
@@ -20,7 +21,7 @@ public sealed class triganim : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!GenerationLVL.IsPlayer(other.GameObject)) return;
+        if (!GameTags.IsPlayer(other.GameObject)) return;
         anim?.SetTrigger("play");
         anim_cntrl?.SetBool("vbv", true);
         f = true;

@@ -1,6 +1,7 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
@@ -13,7 +14,7 @@ public sealed class AddRanez : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!GenerationLVL.IsPlayer(other.GameObject)) return;
+        if (!GameTags.IsPlayer(other.GameObject)) return;
         if (Jatpack_Bonus.instance is { } bonus) bonus.kol += 1;
         obj?.SetActive(true);
         baud?.Play();

@@ -1,5 +1,6 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 

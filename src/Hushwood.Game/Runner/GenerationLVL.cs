@@ -1,5 +1,6 @@
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
@@ -20,7 +21,7 @@ public sealed class GenerationLVL : Behaviour
         if (newlmassive.Length == 0) return;
         indexrand = Runtime.Random.Range(0, newlmassive.Length);
         newlocation = newlmassive[indexrand];
-        if (!IsPlayer(other.GameObject)) return;
+        if (!GameTags.IsPlayer(other.GameObject)) return;
         if (spawnpoint is not null) newlocation.Transform.Position = spawnpoint.Position;
         // Compared in double precision: the float nearest 0.6 lies just above it and is not raised.
         if (runn is not null && (double)runn.speed <= 0.6)
@@ -30,6 +31,4 @@ public sealed class GenerationLVL : Behaviour
         }
         if (RunSpawn.instance is { } relocating) relocating.randomize = true;
     }
-
-    internal static bool IsPlayer(GameObject candidate) => candidate.CompareTag("soldier") || candidate.CompareTag("Floor");
 }

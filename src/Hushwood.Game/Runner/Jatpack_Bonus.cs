@@ -3,6 +3,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
@@ -63,16 +64,16 @@ public sealed class Jatpack_Bonus : Behaviour, IBonusCharges
             anim_cam?.SetBool("idle", false);
             if (aud_shagi is not null) aud_shagi.Enabled = true;
             if (Ochki.instance is { } score) score.speed = 0.15f;
-            if (contr_tag is not null) contr_tag.Tag = "Floor";
+            if (contr_tag is not null) contr_tag.Tag = GameTags.Floor;
         }
-        if (contr_tag is not null && contr_tag.CompareTag("Floor"))
+        if (contr_tag is not null && contr_tag.CompareTag(GameTags.Floor))
         {
             // Time under "Floor" for any reason counts, and carries over until it passes 2.5.
             timer_tag += Runtime.Clock.DeltaTime;
             if (timer_tag > 2.5f)
             {
                 timer_tag = 0f;
-                contr_tag.Tag = "soldier";
+                contr_tag.Tag = GameTags.Soldier;
             }
         }
     }

@@ -1,6 +1,7 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
@@ -17,7 +18,7 @@ public sealed class MoneyPlus : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!GenerationLVL.IsPlayer(other.GameObject)) return;
+        if (!GameTags.IsPlayer(other.GameObject)) return;
         if (Money.instance is { } holder) holder.money = Saturating.Add(holder.money, xx);
         aud?.Play();
     }

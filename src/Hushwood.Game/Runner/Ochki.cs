@@ -1,10 +1,11 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
-/// <summary>The run's score: a point each time a pace interval of scaled time passes while the run goes; the best score is saved the moment it is beaten.</summary>
+/// <summary>The run's score: a point each time a pace interval of scaled time passes while the run moves; the best score is saved the moment it is beaten.</summary>
 public sealed class Ochki : Behaviour
 {
     public int ochki;
@@ -14,6 +15,10 @@ public sealed class Ochki : Behaviour
     public bool beg;
     public static Ochki? instance;
     public Label? ochki_dubl;
+
+    /// <summary>The rig and the start countdown: points fall only while the rig moves and the countdown is over.</summary>
+    public RunCamera? run;
+    public GameObject? countdown;
     private float speednabor;
     public float speed;
     private readonly NumberText _score = new();
@@ -33,7 +38,7 @@ public sealed class Ochki : Behaviour
     {
         // The pace runs in sixtieths of a second, so a short pace scores as fast at any frame rate;
         // a pause takes no steps, so a pace at or below zero counts no points then.
-        if (beg)
+        if (beg && RunMoves)
         {
             var points = _steps.Ticks(Runtime.Clock, ref speednabor, speed);
             if (points > 0) ochki = Saturating.Add(ochki, points);
@@ -47,4 +52,6 @@ public sealed class Ochki : Behaviour
         _second.Show(ochki_dubl, ochki);
         _record.Show(ochki_rec_txt, ochki_record);
     }
+
+    private bool RunMoves => (run is null || run.speed > 0f) && countdown is not { ActiveInHierarchy: true };
 }

@@ -2,6 +2,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 

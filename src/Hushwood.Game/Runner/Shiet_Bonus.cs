@@ -2,6 +2,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
@@ -39,14 +40,14 @@ public sealed class Shiet_Bonus : Behaviour, IBonusCharges
         _shown.Show(text_ui, kol);
         if (active)
         {
-            if (controller is not null) controller.Tag = "Floor";
+            if (controller is not null) controller.Tag = GameTags.Floor;
             BonusCharge.Drain(dl, dlit, _drainSteps, Runtime.Clock);
             shit_obj?.SetActive(true);
         }
         if (BonusCharge.RanOut(dl))
         {
             active = false;
-            if (controller is not null) controller.Tag = "soldier";
+            if (controller is not null) controller.Tag = GameTags.Soldier;
             shit_obj?.SetActive(false);
             ui_ik?.SetActive(false);
         }

@@ -2,6 +2,7 @@ using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
 
 namespace Hushwood.Game.Runner;
 
@@ -24,7 +25,7 @@ public sealed class death : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.GameObject.CompareTag("soldier")) return;
+        if (!other.GameObject.CompareTag(GameTags.Soldier)) return;
         anim?.SetTrigger("death");
         if (contorller?.GetComponent<RunCamera>() is { } rig)
         {

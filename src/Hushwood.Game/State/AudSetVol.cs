@@ -6,8 +6,8 @@ using Hushwood.Game.FirstPerson;
 namespace Hushwood.Game.State;
 
 /// <summary>
-/// The volume slider. Its value is saved under "savesens" every frame, the key the look
-/// sensitivity shares, so one setting serves both.
+/// The volume slider. Its value is set under "savesens" every frame (the file gets it once the
+/// slider is let go); the look sensitivity keeps a value of its own.
 /// </summary>
 public sealed class AudSetVol : Behaviour
 {
@@ -31,6 +31,6 @@ public sealed class AudSetVol : Behaviour
     /// <summary>Saves the look sensitivity of the last controller made; <paramref name="sens"/> is not read.</summary>
     public void Look(float sens)
     {
-        if (Controller.instance is { } controller) Runtime.Store.SetFloat("savesens", controller.Sensa);
+        if (Controller.instance is { } controller) Runtime.Store.SetFloat(Controller.SensitivityKey, controller.Sensa);
     }
 }

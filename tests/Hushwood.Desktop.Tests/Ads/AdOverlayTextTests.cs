@@ -1,7 +1,7 @@
-using Hushwood.Desktop.Ads;
 using Hushwood.Engine.Ads;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Localisation;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Desktop.Tests.Ads;
 

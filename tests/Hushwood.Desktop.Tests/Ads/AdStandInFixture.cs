@@ -8,6 +8,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content;
 using Hushwood.Game.Localisation;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Desktop.Tests.Ads;
 

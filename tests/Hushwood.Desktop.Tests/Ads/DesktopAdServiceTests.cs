@@ -3,6 +3,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Ads;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Desktop.Tests.Ads;
 

@@ -3,12 +3,13 @@ using Hushwood.Desktop.Tests.Support;
 namespace Hushwood.Desktop.Tests.Host;
 
 /// <summary>The real executable in a real window: on this session's display, else a virtual one.</summary>
+[Collection(WindowCollection.Name)]
 public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNotice>
 {
     [SkippableFact]
     public void TheGameOpensAWindowDrawsFramesAndSavesAScreenshotThatIsNotBlank()
     {
-        var (wrapper, reason) = FindDisplay();
+        var (wrapper, reason) = VirtualDisplay.Find();
         if (wrapper is null) notice.Say(reason);
         Skip.If(wrapper is null, reason);
         using var folder = new TempFolder();
@@ -35,7 +36,7 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     [SkippableFact]
     public void EachStageOfDrawingShowsWhereItShould()
     {
-        var (wrapper, reason) = FindDisplay();
+        var (wrapper, reason) = VirtualDisplay.Find();
         Skip.If(wrapper is null, reason);
         using var folder = new TempFolder();
         var shot = folder.File("sandbox.png");
@@ -74,16 +75,5 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
             if (r > 180 && g > 150 && b < r - 50) return true;
         }
         return false;
-    }
-
-    /// <summary>No wrapper when a display is there; xvfb-run when it can make one; else why neither works.</summary>
-    private static (IReadOnlyList<string>? Wrapper, string Reason) FindDisplay()
-    {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return ([], "");
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
-        var found = path.Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, "xvfb-run")));
-        return found
-            ? (["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"], "")
-            : (null, "no display (DISPLAY is not set) and no xvfb-run to make one; install the xvfb package to run this test");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Storage;
 using Hushwood.Engine.UI;
 
 namespace Hushwood.Engine.Tests.UI;
@@ -9,9 +10,9 @@ namespace Hushwood.Engine.Tests.UI;
 /// <summary>A runtime with one canvas on a screen of a chosen size, and steps that feed it input like a device.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    public UiFixture(float screenWidth = 1920f, float screenHeight = 1080f)
+    public UiFixture(float screenWidth = 1920f, float screenHeight = 1080f, PersistentStore? store = null)
     {
-        Runtime = new GameRuntime(new RuntimeOptions(new SceneCatalog()) { Log = new EngineLog { EchoToConsole = false }, Seed = 1 });
+        Runtime = new GameRuntime(new RuntimeOptions(new SceneCatalog()) { Log = new EngineLog { EchoToConsole = false }, Seed = 1, Store = store });
         Runtime.Input.ScreenSize = new Vector2(screenWidth, screenHeight);
         Canvas = NewCanvas("Canvas", 0);
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Hushwood.Engine.Ads;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Common;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Tests.Ads;
 

@@ -4,7 +4,7 @@ using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Storage;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Comfort;
-using Hushwood.Game.Content;
+using Hushwood.Game.Common;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Tests.FirstPerson;
 using Hushwood.Game.Tests.Harness;

@@ -1,5 +1,5 @@
 using Hushwood.Engine.Input;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Tests.Comfort;
 

@@ -75,4 +75,21 @@ public class GhostTests
         Assert.True(Vector3.Dot(headings[0], Vector3.UnitZ) > 0.99f);
         Assert.True(headings.Any(h => h.X > 0.3f), "it never turned toward the player");
     }
+
+    [Theory]
+    [InlineData(false, true)] // no object tagged "Player" in the level
+    [InlineData(true, false)] // no body to fly
+    public void A_ghost_with_no_player_or_no_body_idles_and_says_so_once(bool withPlayer, bool withBody)
+    {
+        using var world = new RunnerWorld();
+        if (withPlayer) world.Create("Player").Tag = "Player";
+        var body = world.Create("GhostBody");
+        var ghost = world.Create("Anchor").AddComponent(new Ghost { ghost = withBody ? body.Transform : null });
+
+        world.Step(30);
+
+        Assert.Equal(System.Numerics.Vector3.Zero, body.Transform.Position);
+        Assert.Equal(Vector3.Zero, ghost.Target.LocalPosition);
+        Assert.Single(world.Runtime.Log.Recent, line => line.Contains("ghost 'Anchor'", StringComparison.Ordinal));
+    }
 }

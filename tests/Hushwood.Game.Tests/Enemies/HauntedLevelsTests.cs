@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hushwood.Engine.Navigation;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content;
+using Hushwood.Game.Common;
 using Hushwood.Game.Content.Levels.Level1;
 using Hushwood.Game.Content.Levels.Level2;
 using Hushwood.Game.Enemies;

@@ -64,28 +64,22 @@ public class CountdownTests
         else Assert.Equal(1f, countdown.World.Runtime.Clock.TimeScale);
     }
 
-    [Fact]
-    public void The_labels_count_the_running_block_and_its_seconds_down_to_the_win_frame_then_rest_at_0_and_60()
+    [Theory]
+    [InlineData(8f, 30f, 0f, "7:30")] // the minutes counter holds the running block: 7:30 remain
+    [InlineData(9f, 9f, 0f, "8:09")]
+    [InlineData(2f, 30f, 0.25f, "1:30")] // a second begun still shows
+    [InlineData(2f, 30f, 1f, "1:29")]
+    [InlineData(2f, 30f, 30f, "1:00")] // the block rolled over
+    [InlineData(2f, 30f, 31f, "0:59")]
+    [InlineData(1f, 30f, 30f, "0:00")] // the win frame
+    [InlineData(1f, 30f, 31f, "0:00")] // time stopped behind the win screen
+    public void The_labels_show_the_minutes_and_padded_seconds_that_remain(float minutes, float seconds, float elapsed, string shown)
     {
-        using var countdown = new Countdown(2f, 30f);
+        using var countdown = new Countdown(minutes, seconds);
         countdown.World.Runtime.Tick(0f);
-        Assert.Equal("2:30", countdown.Shown);
 
-        var seen = new List<string>();
-        while (!countdown.Win.ActiveSelf)
-        {
-            countdown.World.Frames(1, Frame);
-            seen.Add(countdown.Shown);
-        }
+        countdown.World.Frames((int)(elapsed / Frame), Frame);
 
-        Assert.Equal("2:30", seen[1]); // 29.5 rounds to the even 30
-        Assert.Equal("2:29", seen[3]);
-        Assert.Equal("2:28", seen[5]); // 28.5 rounds to the even 28
-        Assert.Contains("2:0", seen); // the block's last frame shows 0 before the counters roll
-        Assert.Contains("1:60", seen); // the first frame of the next block
-        Assert.Equal("1:0", seen[^1]); // the win frame: the minutes label still shows 1
-        countdown.World.Frames(2, Frame);
-        Assert.Equal("0:60", countdown.Shown); // time stopped behind the win screen
-        Assert.True(countdown.Win.ActiveSelf);
+        Assert.Equal(shown, countdown.Shown);
     }
 }

@@ -73,7 +73,8 @@ public class InteractionRayTests
     public void A_removed_selection_is_let_go_and_the_button_hidden()
     {
         using var world = new InteractionWorld();
-        var key = world.Thing(new KeyAdd(), 1f);
+        var counter = world.World.UiObject("Keys").AddComponent(new KeyUI());
+        var key = world.Thing(new KeyAdd { uiKey = counter.GameObject }, 1f);
         world.Frames();
         Assert.Same(key, world.Ray.lastInteractive);
 
@@ -82,6 +83,7 @@ public class InteractionRayTests
         world.Ray.OnInteractionButtonClick(); // the selection is gone: nothing happens
         world.Frames();
 
+        Assert.Equal(1, counter.key);
         Assert.Null(world.Ray.lastInteractive);
         Assert.False(world.Button.ActiveSelf);
     }

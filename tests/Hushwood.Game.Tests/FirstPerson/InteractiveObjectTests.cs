@@ -93,6 +93,36 @@ public class InteractiveObjectTests
     }
 
     [Fact]
+    public void Two_uses_in_one_frame_take_a_pickup_once_and_a_count_past_five_still_completes_the_set()
+    {
+        using var world = new InteractionWorld();
+        world.Runtime.Store.SetInt("money", 0);
+        world.World.Add(new Money());
+        var counter = world.World.UiObject("Keys").AddComponent(new KeyUI { key = 4 });
+        var door = world.Thing(new Door { close = true }, 1.5f);
+        Interactive[] pickups = [new AddCoin(), new KeyAdd { uiKey = counter.GameObject }, new Key { door = door.GameObject }];
+        foreach (var pickup in pickups)
+        {
+            world.Thing(pickup);
+            world.Frames();
+            world.Ray.OnInteractionButtonClick(); // E and a click (or a tap) in the same frame
+            world.Ray.OnInteractionButtonClick();
+            world.Frames();
+        }
+
+        Assert.Equal(100, Money.instance!.money);
+        Assert.Equal(5, counter.key);
+        Assert.True(counter.complete);
+        Assert.True(door.key);
+        Assert.True(door.close); // the second use did not open the door behind the key
+
+        counter.key = 6; // a count that went past five (a save from before) still counts as complete
+        counter.complete = false;
+        world.Frames();
+        Assert.True(counter.complete);
+    }
+
+    [Fact]
     public void A_coin_adds_exactly_100_to_the_saved_balance_and_the_next_frame_lets_it_go()
     {
         using var world = new InteractionWorld();

@@ -112,19 +112,27 @@ public class LookTests
     }
 
     [Theory]
-    [InlineData(null, 0.4f)] // a fresh installation looks at the settings slider's first value
-    [InlineData(0.1f, 0.1f)]
-    public void The_sensitivity_is_loaded_on_creation_and_saved_every_frame(float? saved, float expected)
+    [InlineData(null, null, 0.4f)] // a fresh installation looks at the settings slider's first value
+    [InlineData(0.1f, null, 0.1f)]
+    [InlineData(null, 0f, 0.4f)] // the music muted: the look still turns
+    [InlineData(0.7f, 0.2f, 0.7f)]
+    public void The_sensitivity_is_its_own_saved_value_apart_from_the_music_volume(float? look, float? volume, float expected)
     {
         var store = PersistentStore.InMemory();
-        if (saved is { } value) store.SetFloat("savesens", value);
+        if (look is { } sensitivity) store.SetFloat(Controller.SensitivityKey, sensitivity);
+        if (volume is { } music) store.SetFloat("savesens", music);
         using var world = new PlayerWorld(store);
-        var player = world.Player();
+        var player = world.Player(configure: c => c.gravity = 0f);
         Assert.Equal(expected, player.Sensa);
         Assert.Same(player, Controller.instance);
-
-        player.Sensa = 0.7f;
         world.Frames(1);
-        Assert.Equal(0.7f, world.Runtime.Store.GetFloat("savesens"));
+        world.Pointer(-1, PointerPhase.Down, LookPoint);
+        world.Frames(1);
+
+        world.Pointer(-1, PointerPhase.Move, LookPoint + new Vector2(100f, 0f));
+        world.Frames(1);
+
+        Assert.Equal(100f * 0.1f * expected, player.rotation.X, 4);
+        Assert.Equal(volume ?? -1f, world.Runtime.Store.GetFloat("savesens", -1f));
     }
 }

@@ -221,4 +221,29 @@ public class MovementTests
         Assert.Equal(jumps, player.jumpDone);
         Assert.Equal(jumps ? 1 : 0, world.PlaysOf("jump"));
     }
+
+    [Fact]
+    public void Holding_jump_while_walking_off_an_edge_never_super_jumps_in_the_air()
+    {
+        using var world = new PlayerWorld();
+        world.Floor(width: 2f);
+        var player = world.Player();
+        world.StepUntil(() => player.floor);
+        player.OnJumpButtonDown();
+        player.joystick!.magnitude = 1f;
+        player.joystick.Direction = Vector2.UnitY; // off the slab's edge, 1 m ahead
+        world.StepUntil(() => !player.floor);
+        player.joystick.Release();
+
+        var rise = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            world.Step();
+            rise = MathF.Max(rise, player.velocity.Y);
+        }
+
+        Assert.Equal(0, world.PlaysOf("jump"));
+        Assert.False(player.jumpHold);
+        Assert.True(rise <= 0f, $"it rose at {rise} m/s in the air");
+    }
 }

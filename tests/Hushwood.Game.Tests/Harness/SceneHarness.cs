@@ -20,7 +20,7 @@ internal sealed class SceneHarness : IDisposable
 
     public SceneHarness(SceneCatalog? catalog = null, PersistentStore? store = null)
     {
-        Runtime = new GameRuntime(new RuntimeOptions(catalog ?? GameScenes.CreateCatalog())
+        Runtime = new GameRuntime(new RuntimeOptions(catalog ?? GameCatalog.Create())
         {
             Store = store ?? PersistentStore.InMemory(),
             Log = new EngineLog { EchoToConsole = false },

@@ -1,9 +1,9 @@
 using Hushwood.Engine.Ads;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content;
-using Hushwood.Game.Content.Runner;
+using Hushwood.Game.Common;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Runner.Helpers;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
 using Key = Hushwood.Engine.Input.Key;

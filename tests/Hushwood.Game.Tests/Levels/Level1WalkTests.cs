@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Storage;
-using Hushwood.Game.Content;
+using Hushwood.Game.Common;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;

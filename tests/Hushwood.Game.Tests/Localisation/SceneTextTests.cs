@@ -1,4 +1,3 @@
-using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content;
 using Hushwood.Game.Localisation;
@@ -9,7 +8,7 @@ namespace Hushwood.Game.Tests.Localisation;
 [Collection(LangStatics.Name)]
 public class SceneTextTests
 {
-    public static TheoryData<int> Scenes() => new(GameScenes.CreateCatalog().Indices);
+    public static TheoryData<int> Scenes() => new(GameCatalog.Create().Indices);
 
     [Fact]
     public void Both_tables_hold_the_same_ids_each_with_a_text()

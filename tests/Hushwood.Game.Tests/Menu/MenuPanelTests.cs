@@ -1,6 +1,6 @@
 using Hushwood.Engine.Input;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content;
+using Hushwood.Game.Common;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
 

@@ -1,6 +1,6 @@
 using Hushwood.Engine.Rendering.PostProcessing;
 using Hushwood.Engine.Scenes;
-using Hushwood.Game.Content;
+using Hushwood.Game.Common;
 using Hushwood.Game.Content.Sandbox;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Hushwood.Game.Content;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Content.Runner;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Runner.Helpers;
 using Hushwood.Game.Tests.Harness;
 
 namespace Hushwood.Game.Tests.Runner;

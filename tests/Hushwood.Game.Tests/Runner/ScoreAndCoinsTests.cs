@@ -1,3 +1,4 @@
+using Hushwood.Game.Common;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Runner;
 
@@ -25,6 +26,30 @@ public class ScoreAndCoinsTests
 
         Assert.Equal(points, score.ochki);
         Assert.Equal(points.ToString(), score.ochki_text!.Text);
+    }
+
+    [Fact]
+    public void The_run_scores_nothing_during_its_start_countdown_or_while_its_first_tutorial_is_open()
+    {
+        using var harness = new Harness.SceneHarness();
+        harness.Load(GameScenes.Runner);
+        var score = harness.Find<Ochki>();
+        var countdown = harness.Find("Countdown");
+        var tutorial = harness.Find("TutorialPanel");
+
+        for (var frame = 0; frame < 600 && countdown.ActiveSelf; frame++) harness.Step();
+        Assert.False(countdown.ActiveSelf);
+        Assert.Equal(0, score.ochki);
+
+        for (var frame = 0; frame < 600 && !tutorial.ActiveSelf; frame++) harness.Step();
+        Assert.True(tutorial.ActiveSelf);
+        var before = score.ochki;
+        harness.Step(300);
+        Assert.Equal(before, score.ochki);
+
+        harness.Press(Engine.Input.Key.Enter);
+        harness.Step(120);
+        Assert.True(score.ochki > before, "the run scores again once it moves");
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using Hushwood.Engine.Input;
-using Hushwood.Game.Content;
+using Hushwood.Game.Common;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
 

@@ -26,7 +26,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Moving_the_slider_sets_the_volume_at_once_and_saves_it_for_the_look_and_the_music()
+    public void Moving_the_slider_sets_the_volume_at_once_and_saves_it_for_the_music()
     {
         using var world = new RunnerWorld();
         var (slider, music, _) = Slider(world);
@@ -40,18 +40,21 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Look_saves_the_controllers_sensitivity_and_ignores_its_argument()
+    public void Look_saves_the_controllers_sensitivity_under_its_own_key_and_ignores_its_argument()
     {
         using var world = new RunnerWorld();
         var (_, _, volume) = Slider(world);
+        world.Frames(1);
+        var music = world.Runtime.Store.GetFloat("savesens");
         Controller.instance = null;
 
         volume.Look(0.9f);
-        Assert.Equal(-1f, world.Runtime.Store.GetFloat("savesens", -1f));
+        Assert.Equal(-1f, world.Runtime.Store.GetFloat(Controller.SensitivityKey, -1f));
 
         world.Add(new Controller()).Sensa = 0.25f;
         volume.Look(0.9f);
-        Assert.Equal(0.25f, world.Runtime.Store.GetFloat("savesens"));
+        Assert.Equal(0.25f, world.Runtime.Store.GetFloat(Controller.SensitivityKey));
+        Assert.Equal(music, world.Runtime.Store.GetFloat("savesens"));
     }
 
     [Theory]

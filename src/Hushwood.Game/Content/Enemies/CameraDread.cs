@@ -4,7 +4,8 @@ using Hushwood.Engine.Animation;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Enemies.Helpers;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Enemies;
 

@@ -2,8 +2,7 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
-using Hushwood.Engine.Scenes;
-using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Enemies;
 
 namespace Hushwood.Game.Content.Enemies;

@@ -4,7 +4,7 @@ using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
-using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Assets.Sounds;
 
 namespace Hushwood.Game.Content.Enemies;
 

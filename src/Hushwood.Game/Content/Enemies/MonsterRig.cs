@@ -4,6 +4,7 @@ using Hushwood.Engine.Navigation;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Enemies;
+using Hushwood.Game.Enemies.Helpers;
 
 namespace Hushwood.Game.Content.Enemies;
 
@@ -42,7 +43,7 @@ internal sealed class MonsterRig
         root.AddComponent(new CharacterCollider { Radius = 0.4f, Height = 2.2f, Center = new Vector3(0f, 1.1f, 0f) });
         root.AddComponent(new NavAgent { Speed = 3.5f, Acceleration = 10f, AngularSpeed = 270f });
         var body = MonsterFigure.Build(runtime, root);
-        body.AddComponent(new MonsterGait { agent = root.GetComponent<NavAgent>() });
+        body.AddComponent(new MonsterGait { agent = root.GetComponent<NavAgent>(), walkState = MonsterMotions.Walk });
 
         var volume = runtime.World.Create("KillVolume", root);
         volume.Transform.LocalPosition = new Vector3(0f, 1f, 0.7f);

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Hushwood.Engine;
-using Hushwood.Engine.Input;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Ui;
 using Key = Hushwood.Engine.Input.Key;
 
 namespace Hushwood.Game.Content.Levels;

@@ -4,12 +4,12 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content.Sounds;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.State;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Levels;
 

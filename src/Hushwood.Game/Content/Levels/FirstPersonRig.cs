@@ -5,8 +5,10 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
-using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Assets.Sounds;
+using Hushwood.Game.Common;
 using Hushwood.Game.FirstPerson;
+using Hushwood.Game.FirstPerson.Helpers;
 
 namespace Hushwood.Game.Content.Levels;
 
@@ -46,7 +48,7 @@ internal sealed class FirstPersonRig
         body.AddComponent(new Rigidbody { Mass = 70f });
 
         var hullObject = runtime.World.Create("Hull", body);
-        hullObject.Tag = "soldier";
+        hullObject.Tag = GameTags.Soldier;
         var hull = hullObject.AddComponent(new CharacterCollider { Radius = Radius, Height = PoseHull.StandHeight, Center = new Vector3(0f, PoseHull.StandHeight / 2, 0f), StepHeight = 0.3f, Friction = 0f });
         var floor = Sensor(runtime, body, "FloorSensor", new Vector3(0f, 0.08f, 0f), 0.2f);
         var land = Sensor(runtime, body, "LandSensor", new Vector3(0f, -0.2f, 0f), 0.3f);

@@ -3,6 +3,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Assets.Meshes;
 
 namespace Hushwood.Game.Content.Levels;
 

@@ -7,8 +7,8 @@ using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Levels;
 

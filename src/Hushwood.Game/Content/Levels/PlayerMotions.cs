@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Engine.Animation;
+using Hushwood.Game.FirstPerson.Helpers;
 
 namespace Hushwood.Game.Content.Levels;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Comfort;
 using Hushwood.Game.Localisation;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Menu;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Comfort;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Menu;
 

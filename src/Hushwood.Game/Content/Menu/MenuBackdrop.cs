@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Shop.Helpers;
 
 namespace Hushwood.Game.Content.Menu;
 

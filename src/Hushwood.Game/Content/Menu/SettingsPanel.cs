@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.State;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Menu;
 

@@ -5,9 +5,10 @@ using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Ads;
-using Hushwood.Game.Content.Sounds;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Shop;
+using Hushwood.Game.Shop.Helpers;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Menu;
 

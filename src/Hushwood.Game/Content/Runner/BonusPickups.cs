@@ -4,8 +4,10 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
-using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Runner.Helpers;
 using Hushwood.Game.Shop;
 
 namespace Hushwood.Game.Content.Runner;

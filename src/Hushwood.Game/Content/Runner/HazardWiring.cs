@@ -3,6 +3,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Runner.Helpers;
 
 namespace Hushwood.Game.Content.Runner;
 

@@ -4,8 +4,9 @@ using Hushwood.Engine.Input;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Runner.Helpers;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Runner;
 

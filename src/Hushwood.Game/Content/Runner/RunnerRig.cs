@@ -5,8 +5,11 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
-using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
+using Hushwood.Game.Common;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Runner.Helpers;
 
 namespace Hushwood.Game.Content.Runner;
 
@@ -67,7 +70,7 @@ internal sealed class RunnerRig
         var lane = root.CreateChild("Lane");
         var jump = lane.CreateChild("Jump");
         var body = jump.CreateChild("Body");
-        body.Tag = "soldier";
+        body.Tag = GameTags.Soldier;
         body.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.85f, 0f), Size = new Vector3(0.8f, 1.6f, 0.6f) });
         body.AddComponent(new MeshRenderer().With(look.Figure, look.Cloak, look.Skin));
         var lantern = SceneKit.Prop(runtime, body, "Lantern", look.Lantern, look.LampGlass, new Vector3(0.42f, 0.95f, 0.25f));

@@ -2,12 +2,13 @@ using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Ads;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Content.PostFx;
-using Hushwood.Game.Content.Sounds;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.State;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Runner;
 
@@ -66,7 +67,8 @@ internal sealed class RunnerScene : ISceneBuilder
         var respawn = logic.AddComponent(new Vozrozhdenie { contorller = rig.Root, anim = rig.Lanes, ancam = rig.Camera, aud = music });
         var ads = logic.AddComponent(new AdsRespawn { vozrozhd = respawn });
 
-        RunnerScreens.Countdown(runtime);
+        score.countdown = RunnerScreens.Countdown(runtime).GameObject;
+        score.run = rig.Run;
         var (tutorialPanel, tutorialClose) = RunnerScreens.Tutorial(runtime);
         var (deathScreen, offer, cause) = RunnerScreens.Death(runtime, score, ads);
         var afterDeath = RunnerScreens.AfterDeath(runtime, look);

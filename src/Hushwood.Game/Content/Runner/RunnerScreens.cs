@@ -4,10 +4,13 @@ using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Ads;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Common;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Runner.Helpers;
 using Hushwood.Game.State;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Runner;
 

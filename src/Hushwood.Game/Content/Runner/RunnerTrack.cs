@@ -1,9 +1,10 @@
 using System.Numerics;
-using Hushwood.Engine;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Runner.Helpers;
 
 namespace Hushwood.Game.Content.Runner;
 

@@ -4,8 +4,8 @@ using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Rendering.PostProcessing;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Content.PostFx;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Sandbox;
 

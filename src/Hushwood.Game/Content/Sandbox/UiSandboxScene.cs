@@ -6,9 +6,9 @@ using Hushwood.Engine.Input;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content.Sounds;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Localisation;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Sandbox;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Audio;
-using Hushwood.Engine.Navigation;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Content.Enemies;
-using Hushwood.Game.Content.Sounds;
 using Hushwood.Game.FirstPerson;
 
 namespace Hushwood.Game.Content.Levels.Level1;

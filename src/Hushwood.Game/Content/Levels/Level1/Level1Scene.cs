@@ -2,9 +2,9 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
-using Hushwood.Engine.UI;
-using Hushwood.Game.Content.PostFx;
-using Hushwood.Game.Content.Ui;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Common;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Levels.Level1;
 

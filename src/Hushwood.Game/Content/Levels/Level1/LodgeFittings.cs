@@ -4,7 +4,8 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
-using Hushwood.Game.Content.Sounds;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.FirstPerson;
 
 namespace Hushwood.Game.Content.Levels.Level1;

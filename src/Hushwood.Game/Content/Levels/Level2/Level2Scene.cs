@@ -3,11 +3,12 @@ using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
+using Hushwood.Game.Common;
 using Hushwood.Game.Content.Enemies;
-using Hushwood.Game.Content.PostFx;
-using Hushwood.Game.Content.Sounds;
-using Hushwood.Game.Content.Ui;
 using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Levels.Level2;
 

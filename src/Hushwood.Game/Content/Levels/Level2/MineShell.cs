@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Game.Assets.Meshes;
 
 namespace Hushwood.Game.Content.Levels.Level2;
 

@@ -1,0 +1,17 @@
+using Hushwood.Engine.Rendering;
+
+namespace Hushwood.Game.Assets.Meshes;
+
+/// <summary>The mine's materials: wet rock, old pit timber, rusted iron, and the lanterns' flames.</summary>
+internal sealed class MineLook
+{
+    public Material Rock { get; } = new("rock", new Color(0.24f, 0.22f, 0.2f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.13f, 0.12f, 0.11f), PatternScale = 0.45f, Gloss = 0.25f };
+    public Material Floor { get; } = new("mine-floor", new Color(0.2f, 0.17f, 0.14f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.11f, 0.09f, 0.07f), PatternScale = 0.6f };
+    public Material Timber { get; } = new("pit-timber", new Color(0.28f, 0.19f, 0.11f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.16f, 0.1f, 0.06f), Gloss = 0.2f };
+    public Material Rail { get; } = new("rail", new Color(0.22f, 0.16f, 0.12f)) { Gloss = 0.6f };
+    public Material Iron { get; } = new("rusted-iron", new Color(0.3f, 0.17f, 0.1f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.16f, 0.08f, 0.05f), Gloss = 0.5f };
+    public Material Brass { get; } = new("mine-brass", new Color(0.85f, 0.65f, 0.28f)) { Gloss = 0.9f, EmissionColor = new Color(0.12f, 0.08f, 0.02f) };
+    public Material Battery { get; } = new("mine-battery", new Color(0.2f, 0.55f, 0.35f)) { Gloss = 0.6f, EmissionColor = new Color(0.03f, 0.1f, 0.05f) };
+    public Material Door { get; } = new("mine-door", new Color(0.22f, 0.14f, 0.08f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.12f, 0.08f, 0.05f), PatternScale = 0.18f, Gloss = 0.3f };
+    public Material Flame { get; } = new("lantern-flame", new Color(1f, 0.75f, 0.4f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.7f, 0.35f) };
+}

@@ -1,0 +1,22 @@
+using Hushwood.Engine.Scenes;
+using Hushwood.Game.Common;
+using Hushwood.Game.Content.Levels.Level1;
+using Hushwood.Game.Content.Levels.Level2;
+using Hushwood.Game.Content.Menu;
+using Hushwood.Game.Content.Runner;
+
+namespace Hushwood.Game.Content;
+
+/// <summary>Every scene the game can load, each under its build index.</summary>
+public static class GameCatalog
+{
+    public static SceneCatalog Create() => new SceneCatalog()
+        .Add(GameScenes.Menu, new MenuScene())
+        .Add(GameScenes.Runner, new RunnerScene())
+        .Add(GameScenes.FirstLevel, new Level1Scene())
+        .Add(Level2Scene.BuildIndex, new Level2Scene())
+        .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
+        .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene())
+        .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene())
+        .Add(Sandbox.RenderSandboxScene.BuildIndex, new Sandbox.RenderSandboxScene());
+}
