@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Hushwood.Desktop.Host;
 
 /// <summary>Reads the executable's arguments into <see cref="HostOptions"/>. Flags take their value
-/// as the next argument or after '=' (<c>--frames 600</c>, <c>--frames=600</c>).</summary>
+/// as the next argument or after '=' (<c>--frames 600</c>, <c>--frames=600</c>); a value that starts
+/// with <c>--</c> only after '=', so a forgotten value never takes the next flag.</summary>
 internal static class CommandLine
 {
     public const string Usage = """
@@ -23,6 +24,7 @@ internal static class CommandLine
           --fullscreen       start in fullscreen
           --quality N        graphics quality 0 low, 1 medium, 2 high (default 2)
           --bench-frames N   frame cap off; time the last N frames (needs --frames) and print CPU and wall ms a frame
+          --slow-frames MS   make every windowed frame MS milliseconds longer (1 to 1000), as on a slow machine
           --help             show this text
         """;
 
@@ -30,6 +32,7 @@ internal static class CommandLine
     public const int MinWidth = 320;
     public const int MinHeight = 180;
     public const int MaxWindowSide = 16384;
+    public const int MaxSlowFrameMs = 1000;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says which argument is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
@@ -44,6 +47,9 @@ internal static class CommandLine
             {
                 value = inline ?? (i + 1 < args.Count ? args[++i] : null);
                 if (value is null) return Fail(out error, $"{flag} needs a value");
+                // A forgotten value must not swallow the next flag; such a value is given after '='.
+                if (inline is null && value.StartsWith("--", StringComparison.Ordinal))
+                    return Fail(out error, $"{flag} needs a value, not the flag '{EchoText.Of(value)}' (write {flag}=VALUE for a value that starts with --)");
             }
             else if (inline is not null && IsKnownSwitch(flag))
             {
@@ -65,6 +71,7 @@ internal static class CommandLine
                 case "--height" when TrySide(value!, MinHeight, out var height): options = options with { Height = height }; break;
                 case "--quality" when TryInt(value!, 0, out var quality) && quality <= 2: options = options with { Quality = quality }; break;
                 case "--bench-frames" when TryLong(value!, out var bench): options = options with { BenchFrames = bench }; break;
+                case "--slow-frames" when TryInt(value!, 1, out var slow) && slow <= MaxSlowFrameMs: options = options with { SlowFrameMs = slow }; break;
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
@@ -85,7 +92,7 @@ internal static class CommandLine
 
     private static bool TakesValue(string flag) => flag is "--scene" or "--save-dir" or "--frames" or "--fixed-dt" or "--seed"
         or "--script" or "--record" or "--screenshot" or "--dump-state" or "--width" or "--height"
-        or "--quality" or "--bench-frames";
+        or "--quality" or "--bench-frames" or "--slow-frames";
 
     private static bool IsKnownSwitch(string flag) => flag is "--headless" or "--fullscreen" or "--help";
 

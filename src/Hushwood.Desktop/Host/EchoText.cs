@@ -1,5 +1,4 @@
-using System.Globalization;
-using System.Text;
+using Hushwood.Engine.Diagnostics;
 
 namespace Hushwood.Desktop.Host;
 
@@ -13,23 +12,7 @@ internal static class EchoText
 
     public static string Of(string text)
     {
-        var echo = new StringBuilder(Math.Min(text.Length, MaxLength) + 8);
-        foreach (var c in text)
-        {
-            if (echo.Length >= MaxLength)
-            {
-                echo.Append("...");
-                break;
-            }
-            echo.Append(c switch
-            {
-                '\n' => "\\n",
-                '\r' => "\\r",
-                '\t' => "\\t",
-                _ when char.IsControl(c) => "\\u" + ((int)c).ToString("x4", CultureInfo.InvariantCulture),
-                _ => c.ToString(),
-            });
-        }
-        return echo.ToString();
+        var line = OneLine.Of(text.Length > MaxLength ? text[..MaxLength] : text);
+        return line.Length > MaxLength || text.Length > MaxLength ? line[..Math.Min(line.Length, MaxLength)] + "..." : line;
     }
 }

@@ -30,6 +30,8 @@ internal static class GameHost
 
         if (OutputPaths.FirstProblem(options) is { } unwritable) return BadOutput(errors, unwritable);
 
+        if (options.ScriptPath is { } named && RegularFile.Problem(named) is { } notAFile)
+            return BadArguments(errors, $"cannot read the script {EchoText.Of(named)}: {notAFile}");
         InputScript? script;
         try
         {

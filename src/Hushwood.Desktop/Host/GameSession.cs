@@ -27,32 +27,35 @@ internal sealed class GameSession : IDisposable
 
     public GameRuntime Runtime { get; }
 
-    /// <summary>Opens the run's save folder; null, after saying so on <paramref name="errors"/> and in the log, when another running copy has it.</summary>
+    /// <summary>Opens the run's save folder; null, after saying so on <paramref name="errors"/> and in the log, when another running copy has it or it cannot be locked.</summary>
     public static GameSession? Open(HostOptions options, SceneCatalog catalog, TextWriter errors)
     {
         var folder = Path.GetFullPath(options.SaveDir ?? SaveLocation.DefaultFolder(Environment.GetEnvironmentVariable));
         TryCreateFolder(folder);
-        var folderLock = SaveFolderLock.TryTake(folder);
+        var folderLock = SaveFolderLock.TryTake(folder, out var refusal);
         var log = new EngineLog();
         log.AttachFile(Path.Combine(folder, SaveLocation.LogFile), rotates: folderLock is not null);
+        var named = OneLine.Of(folder);
         if (folderLock is null)
         {
-            var message = $"the save folder {folder} is in use by another running copy of the game; close that one first, or give this one its own --save-dir";
+            var message = refusal.Length == 0
+                ? $"the save folder {named} is in use by another running copy of the game; close that one first, or give this one its own --save-dir"
+                : $"cannot lock the save folder {named}: its lock file {SaveFolderLock.FileName} cannot be opened ({OneLine.Of(refusal)}); the game does not run unlocked on a folder it writes to; remove that file or give this copy its own --save-dir";
             log.Error(message);
             errors.WriteLine($"Hushwood: {message}");
             log.Dispose();
             return null;
         }
-        if (!folderLock.Held) log.Warning($"cannot lock the save folder {folder}; it is not writable, so nothing is saved there");
+        if (!folderLock.Held) log.Warning($"cannot lock the save folder {named}; it is not writable, so nothing is saved there");
         var store = PersistentStore.Open(Path.Combine(folder, SaveLocation.DatabaseFile), log);
         var runtime = new GameRuntime(new RuntimeOptions(catalog) { Store = store, Log = log, Seed = options.EffectiveSeed });
         runtime.Ads = DesktopAdService.ForBuild(runtime);
         runtime.Platform.SystemLanguage = SystemLanguageProbe.Read(Environment.GetEnvironmentVariable);
-        var links = new LinkOpener(log);
+        var links = new LinkOpener(log, failed: runtime.Platform.ReportLinkFailure);
         runtime.Platform.OpenUrl = address => links.Open(address);
         runtime.Platform.Links = OutsideLinks.Resolve(Environment.GetEnvironmentVariable);
         GameContent.Install(runtime);
-        log.Info($"save folder {folder}");
+        log.Info($"save folder {named}");
         return new GameSession(folder, folderLock, log, runtime);
     }
 

@@ -45,6 +45,9 @@ internal sealed record HostOptions
     /// <summary>Frames at the end of the run to time with the frame cap off; null for a normal run.</summary>
     public long? BenchFrames { get; init; }
 
+    /// <summary>Milliseconds every windowed frame waits on top of its work; null for none.</summary>
+    public int? SlowFrameMs { get; init; }
+
     /// <summary>The random seed the run uses: the explicit one, else a fixed one for fixed-time runs, else none (time-based).</summary>
     public int? EffectiveSeed => Seed ?? (FixedDt is not null ? FixedRunSeed : null);
 }

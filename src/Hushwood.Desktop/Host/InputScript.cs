@@ -27,24 +27,54 @@ internal sealed class InputScript
 
     public IReadOnlyList<ScriptEvent> Events { get; }
 
-    public static InputScript Load(string path) => Parse(path, File.ReadAllText(path));
+    /// <summary>The longest script read, in characters: hours of recorded input, far from what memory can hold.</summary>
+    public const long MaxLength = 64L << 20;
+
+    /// <summary>The longest line read, in characters; no event comes near it.</summary>
+    public const int MaxLineLength = 4096;
+
+    /// <summary>Reads the script at <paramref name="path"/> as a stream, line by line; a bad or oversized line throws <see cref="ScriptFailure"/>.</summary>
+    public static InputScript Load(string path)
+    {
+        using var reader = new StreamReader(path);
+        return Read(path, reader);
+    }
 
     /// <summary>Reads a whole script; the first bad line throws <see cref="ScriptFailure"/>.</summary>
-    public static InputScript Parse(string source, string text)
+    public static InputScript Parse(string source, string text) => Read(source, new StringReader(text));
+
+    private static InputScript Read(string source, TextReader reader)
     {
         var events = new List<ScriptEvent>();
-        var lines = text.Split('\n');
+        var line = new System.Text.StringBuilder();
         long lastFrame = 0;
-        for (var i = 0; i < lines.Length; i++)
+        long length = 0;
+        for (var number = 1; ReadLine(source, number, reader, line, ref length); number++)
         {
-            var line = StripComment(lines[i]).Trim();
-            if (line.Length == 0) continue;
-            var parsed = ParseLine(source, i + 1, line);
-            if (parsed.Frame < lastFrame) throw new ScriptFailure(source, i + 1, $"frame {parsed.Frame} comes after frame {lastFrame}");
+            var text = StripComment(line.ToString()).Trim();
+            if (text.Length == 0) continue;
+            var parsed = ParseLine(source, number, text);
+            if (parsed.Frame < lastFrame) throw new ScriptFailure(source, number, $"frame {parsed.Frame} comes after frame {lastFrame}");
             lastFrame = parsed.Frame;
             events.Add(parsed);
         }
         return new InputScript(source, events);
+    }
+
+    /// <summary>The next line into <paramref name="line"/>, within the limits; false at the end of the script.</summary>
+    private static bool ReadLine(string source, int number, TextReader reader, System.Text.StringBuilder line, ref long length)
+    {
+        line.Clear();
+        var any = false;
+        for (var c = reader.Read(); c >= 0; c = reader.Read())
+        {
+            any = true;
+            if (++length > MaxLength) throw new ScriptFailure(source, number, $"the script is larger than {MaxLength >> 20} MiB");
+            if (c == '\n') return true;
+            if (line.Length == MaxLineLength) throw new ScriptFailure(source, number, $"a line longer than {MaxLineLength} characters");
+            line.Append((char)c);
+        }
+        return any;
     }
 
     private static ScriptEvent ParseLine(string source, int lineNumber, string line)

@@ -28,7 +28,7 @@ internal static class OutputPaths
         try
         {
             var full = Path.GetFullPath(path);
-            if (Directory.Exists(full)) return "it is a folder";
+            if (RegularFile.Problem(full) is { } notAFile) return notAFile;
             if (Path.GetDirectoryName(full) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
             var existed = File.Exists(full);
             using (var stream = new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))

@@ -99,8 +99,8 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         if (runtime.Input.WasKeyPressed(Key.F11)) runtime.Platform.Comfort.Fullscreen = !runtime.Platform.Comfort.Fullscreen;
         var userShot = runtime.Input.WasKeyPressed(Key.F12);
         driver.Tick(Raylib.GetFrameTime());
-        audio?.Update();
         DrawFrame(pipeline, driver.IsFinished, userShot);
+        if (options.SlowFrameMs is { } slow) Thread.Sleep(slow);
     }
 
     private void DrawFrame(FramePipeline pipeline, bool lastFrame, bool userShot)

@@ -98,8 +98,12 @@ public sealed class EngineLog : IDisposable
                 Rotate(_path);
                 OpenFile(_path);
             }
-            _file!.WriteLine(line);
-            _fileBytes += bytes;
+            // Other copies of the game may append to the same file (a refused second copy says why
+            // there): every line goes to the end as it is now, never over what they wrote.
+            var stream = _file!.BaseStream;
+            if (stream.CanSeek) stream.Seek(0, SeekOrigin.End);
+            _file.WriteLine(line);
+            _fileBytes = stream.CanSeek ? stream.Length : _fileBytes + bytes;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -121,7 +125,7 @@ public sealed class EngineLog : IDisposable
     {
         CloseFile();
         _fileLost = true;
-        var line = $"warning: cannot write the log file {_path} ({error.Message}); the log goes to standard output only";
+        var line = $"warning: cannot write the log file {OneLine.Of(_path ?? "")} ({error.Message}); the log goes to standard output only";
         Remember(line);
         Console.WriteLine(line);
     }

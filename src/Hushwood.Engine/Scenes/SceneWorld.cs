@@ -51,10 +51,11 @@ public sealed class SceneWorld
         return null;
     }
 
-    public void FindComponents<T>(List<T> results) where T : class
+    /// <summary>Adds to <paramref name="results"/> every <typeparamref name="T"/> on an active object, or on any object with <paramref name="includeInactive"/>.</summary>
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
         foreach (var candidate in _objects)
-            if (candidate.ActiveInHierarchy) candidate.GetComponents(results);
+            if (includeInactive || candidate.ActiveInHierarchy) candidate.GetComponents(results);
     }
 
     /// <summary>The first object with the name, active or not.</summary>

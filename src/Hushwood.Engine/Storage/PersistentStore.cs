@@ -60,6 +60,9 @@ public sealed class PersistentStore : IDisposable
         return store;
     }
 
+    /// <summary>The most the journal beside the file may grow to between its foldings into the file.</summary>
+    public const long JournalLimitBytes = 256 * 1024;
+
     /// <summary>The full path of the file behind the store, or null when it lives in memory only.</summary>
     public string? DatabasePath { get; }
 
@@ -224,7 +227,7 @@ public sealed class PersistentStore : IDisposable
             try
             {
                 PrefsDatabase.ReadOnly(path, values, unreadable);
-                log.Error($"cannot write the save database {path} ({error.Message}); playing on with what it holds, progress is not being saved and writing is retried");
+                log.Error($"cannot write the save database {OneLine.Of(path)} ({error.Message}); playing on with what it holds, progress is not being saved and writing is retried");
                 return new PersistentStore(values, null, path, log) { _retryPath = path, SaveTrouble = true };
             }
             catch (Exception readError) when (IsUnreachable(readError))
@@ -235,14 +238,14 @@ public sealed class PersistentStore : IDisposable
                 {
                     values.Clear();
                     unreadable.Clear();
-                    log.Error($"save database {path} is damaged and cannot be moved aside ({error.Message}); starting afresh, progress is not being saved and writing is retried");
+                    log.Error($"save database {OneLine.Of(path)} is damaged and cannot be moved aside ({error.Message}); starting afresh, progress is not being saved and writing is retried");
                     return new PersistentStore(values, null, path, log) { _retryPath = path, SaveTrouble = true };
                 }
                 values.Clear();
                 unreadable.Clear();
             }
         }
-        log.Error($"cannot use the save database {path} ({error.Message}); progress is kept in memory only");
+        log.Error($"cannot use the save database {OneLine.Of(path)} ({error.Message}); progress is kept in memory only");
         return new PersistentStore(values, null, null, log) { SaveTrouble = true };
     }
 

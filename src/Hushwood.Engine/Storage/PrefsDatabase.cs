@@ -11,7 +11,10 @@ internal sealed class PrefsDatabase : IDisposable
 {
     private const int CorruptErrorCode = 11;
     private const int NotADatabaseErrorCode = 26;
-    private const int JournalSizeLimit = 256 * 1024;
+    private const int ReadOnlyErrorCode = 8;
+    // Pages the journal may hold before it is folded into the file on its own: a long session
+    // without scene loads, or a burst of writes, stays well inside the journal's limit.
+    private const int JournalPagesBeforeFolding = 32;
     private static readonly string[] JournalSuffixes = ["-wal", "-journal"];
 
     private const string CreateTable =
@@ -48,13 +51,17 @@ internal sealed class PrefsDatabase : IDisposable
         try
         {
             connection.Open();
+            // A file this copy may not write (read-only, immutable) still opens, read-only, and
+            // every write would fail: say so now, so it is read for what it holds and retried.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1) throw new SqliteException("the save file is read-only", ReadOnlyErrorCode);
             // Can this copy write at all? Asked without waiting: a file another program holds
             // must not stall the start while the driver retries.
             ExecuteRaw(connection, "BEGIN IMMEDIATE");
             ExecuteRaw(connection, "ROLLBACK");
             Check(connection);
             // Bounded so a nearly full disk is not filled by the journal.
-            Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA journal_size_limit=" + JournalSizeLimit + "; " + CreateTable);
+            Execute(connection, "PRAGMA journal_mode=WAL; PRAGMA synchronous=NORMAL; PRAGMA journal_size_limit=" + PersistentStore.JournalLimitBytes
+                + "; PRAGMA wal_autocheckpoint=" + JournalPagesBeforeFolding + "; " + CreateTable);
             ReadRows(connection, values, unreadable);
             return new PrefsDatabase(connection);
         }

@@ -17,12 +17,15 @@ public sealed class SaveFolderLock : IDisposable
     private SaveFolderLock(FileStream? file) => _file = file;
 
     /// <summary>
-    /// Takes the lock of <paramref name="folder"/>; null when another running copy holds it. When
-    /// the lock file cannot be opened at all (a read-only folder), the lock is not held and
-    /// <see cref="Held"/> is false: no copy can write there, so none can spoil another's saves.
+    /// Takes the lock of <paramref name="folder"/>; null, with <paramref name="refusal"/> empty, when
+    /// another running copy holds it, and null with the reason when the lock file cannot be opened
+    /// in a folder this copy could write to (a folder or a foreign file under that name): running
+    /// unlocked there would let two copies spoil each other's saves. In a folder nobody can write
+    /// to, the lock is not held and <see cref="Held"/> is false: no copy can spoil another's saves.
     /// </summary>
-    public static SaveFolderLock? TryTake(string folder)
+    public static SaveFolderLock? TryTake(string folder, out string refusal)
     {
+        refusal = "";
         var path = Path.Combine(folder, FileName);
         try
         {
@@ -34,7 +37,9 @@ public sealed class SaveFolderLock : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            return new SaveFolderLock(null);
+            if (!CanWriteIn(folder)) return new SaveFolderLock(null);
+            refusal = error.Message;
+            return null;
         }
     }
 
@@ -53,6 +58,20 @@ public sealed class SaveFolderLock : IDisposable
         {
             // A folder made read-only after earlier runs: an exclusive lock needs no write access.
             return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+    }
+
+    /// <summary>Whether a new file can be made in <paramref name="folder"/>: asked by making one, which is removed at once.</summary>
+    private static bool CanWriteIn(string folder)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(folder, $"{FileName}.probe-{Environment.ProcessId}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

@@ -1,6 +1,7 @@
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Localisation;
 
 namespace Hushwood.Game.Comfort;
 
@@ -14,6 +15,7 @@ public sealed class KeyBindingButton : Behaviour
     public Label? caption;
     public GameObject? waiting;
     private int _shownVersion = -1;
+    private int _shownLanguage = -1;
     private bool _shownCapturing;
 
     public void Rebind() => Runtime.Input.Bindings.Capture(key);
@@ -22,10 +24,12 @@ public sealed class KeyBindingButton : Behaviour
     {
         var bindings = Runtime.Input.Bindings;
         var capturing = bindings.Capturing == key;
-        if (bindings.Version == _shownVersion && capturing == _shownCapturing) return;
+        var language = LangController.instance?.Version ?? 0;
+        if (bindings.Version == _shownVersion && capturing == _shownCapturing && language == _shownLanguage) return;
         _shownVersion = bindings.Version;
+        _shownLanguage = language;
         _shownCapturing = capturing;
-        if (caption is not null) caption.Text = capturing ? "…" : KeyBindings.Shorten(bindings.PhysicalFor(key));
+        if (caption is not null) caption.Text = capturing ? "…" : KeyWords.Name(KeyBindings.Shorten(bindings.PhysicalFor(key)));
         // Every row shares one waiting line; the row that waits shows it, the others leave it be.
         if (capturing) waiting?.SetActive(true);
         else if (bindings.Capturing == Key.None) waiting?.SetActive(false);

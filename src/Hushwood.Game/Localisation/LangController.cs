@@ -26,6 +26,9 @@ public sealed class LangController : Behaviour
     public string? textEng;
     public Language currLang = Language.Rus;
 
+    /// <summary>Bumped on every switch, so what writes words itself (key names) knows to write them again.</summary>
+    public int Version { get; private set; }
+
     private readonly List<LocalizedText> _labels = new();
     private readonly LangTableCache _ru = new(RuPath);
     private readonly LangTableCache _eng = new(EngPath);
@@ -79,11 +82,11 @@ public sealed class LangController : Behaviour
 
     public void ChangeLangENG() => Switch(Language.Eng);
 
-    /// <summary>Every label on an active object shows its text again.</summary>
+    /// <summary>Every label shows its text again, hidden ones too, so a panel opened before a switch reopens in the new language.</summary>
     public void FindAndResetText()
     {
         _labels.Clear();
-        Runtime.World.FindComponents(_labels);
+        Runtime.World.FindComponents(_labels, includeInactive: true);
         foreach (var label in _labels) label.ResetText();
         _labels.Clear();
     }
@@ -91,6 +94,7 @@ public sealed class LangController : Behaviour
     private void Switch(Language language)
     {
         currLang = language;
+        Version++;
         Runtime.Store.SetString(SaveKey, language.ToString());
         FindAndResetText();
     }

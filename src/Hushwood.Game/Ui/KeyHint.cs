@@ -1,6 +1,7 @@
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Localisation;
 
 namespace Hushwood.Game.Ui;
 
@@ -14,6 +15,7 @@ public sealed class KeyHint : Behaviour
     private Label? _label;
     private Key _shown = Key.None;
     private int _shownVersion = -1;
+    private int _shownLanguage = -1;
 
     protected override void OnStart()
     {
@@ -28,9 +30,11 @@ public sealed class KeyHint : Behaviour
         if (button is null || _label is null) return;
         var bindings = Runtime.Input.Bindings;
         var key = button.BoundKeys.Count > 0 ? button.BoundKeys[0] : Key.None;
-        if (key == _shown && bindings.Version == _shownVersion) return;
+        var language = LangController.instance?.Version ?? 0;
+        if (key == _shown && bindings.Version == _shownVersion && language == _shownLanguage) return;
         _shown = key;
         _shownVersion = bindings.Version;
-        _label.Text = key == Key.None ? "" : $"[{bindings.DisplayName(key)}]";
+        _shownLanguage = language;
+        _label.Text = key == Key.None ? "" : $"[{KeyWords.Name(bindings.DisplayName(key))}]";
     }
 }

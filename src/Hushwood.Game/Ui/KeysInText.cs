@@ -2,6 +2,7 @@ using System.Text;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Localisation;
 
 namespace Hushwood.Game.Ui;
 
@@ -48,7 +49,7 @@ public sealed class KeysInText : Behaviour
             }
             filled.Append(text, i, open - i);
             var name = text.Substring(open + 1, close - open - 1);
-            if (KeyNames.TryParse(name, out var key)) filled.Append(bindings.DisplayName(key));
+            if (KeyNames.TryParse(name, out var key)) filled.Append(KeyWords.Name(bindings.DisplayName(key)));
             else filled.Append(text, open, close - open + 1);
             i = close + 1;
         }

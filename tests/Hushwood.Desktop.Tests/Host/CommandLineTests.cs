@@ -56,10 +56,19 @@ public class CommandLineTests
     [InlineData("bad value '0' for --width", "--width", "0")]
     [InlineData("bad value '' for --script", "--script=")]
     [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--save-dir needs a value, not the flag '--headless' (write --save-dir=VALUE for a value that starts with --)", "--save-dir", "--headless")]
+    [InlineData("--script needs a value, not the flag '--frames' (write --script=VALUE for a value that starts with --)", "--script", "--frames", "5")]
     public void BadArgumentsSayWhatIsWrong(string expected, params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void AValueThatStartsWithTwoDashesIsTakenAfterAnEqualsSign()
+    {
+        Assert.True(CommandLine.TryParse(["--save-dir=--odd", "--headless"], out var options, out var error), error);
+        Assert.Equal(("--odd", true), (options.SaveDir, options.Headless));
     }
 
     [Theory]

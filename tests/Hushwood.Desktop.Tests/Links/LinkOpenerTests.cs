@@ -18,7 +18,7 @@ public sealed class LinkOpenerTests
         var log = new EngineLog { EchoToConsole = false };
         var started = new List<ProcessStartInfo>();
 
-        await new LinkOpener(log, started.Add).Open(address);
+        await new LinkOpener(log, info => Started(started, info)).Open(address);
 
         Assert.Empty(started);
         Assert.Equal([$"warning: link refused: not a web address ({reason})"], log.Recent);
@@ -32,7 +32,7 @@ public sealed class LinkOpenerTests
         var log = new EngineLog { EchoToConsole = false };
         var started = new List<ProcessStartInfo>();
 
-        await new LinkOpener(log, started.Add).Open(address);
+        await new LinkOpener(log, info => Started(started, info)).Open(address);
 
         var info = Assert.Single(started);
         Assert.Equal(OperatingSystem.IsLinux() ? "xdg-open" : info.FileName, info.FileName);
@@ -42,13 +42,36 @@ public sealed class LinkOpenerTests
     }
 
     [Fact]
-    public async Task A_handler_that_cannot_start_is_logged_without_reaching_the_frame()
+    public async Task A_handler_that_cannot_start_is_logged_and_reported_without_reaching_the_frame()
     {
         var log = new EngineLog { EchoToConsole = false };
+        var failures = 0;
 
-        await new LinkOpener(log, _ => throw new System.ComponentModel.Win32Exception("no such program")).Open("https://example.org/");
+        await new LinkOpener(log, _ => throw new System.ComponentModel.Win32Exception("no such program"), () => failures++).Open("https://example.org/");
 
         Assert.Contains(log.Recent, line => line.Contains("no such program", StringComparison.Ordinal));
+        Assert.Equal(1, failures);
+    }
+
+    /// <summary>xdg-open that finds nothing to open the page with ends with an exit code; the player hears of it.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 1)]
+    [InlineData(4, 1)]
+    public async Task A_handler_that_ends_in_failure_is_reported(int exitCode, int reported)
+    {
+        var log = new EngineLog { EchoToConsole = false };
+        var failures = 0;
+
+        await new LinkOpener(log, _ => exitCode, () => failures++).Open("https://example.org/");
+
+        Assert.Equal(OperatingSystem.IsWindows() ? 0 : reported, failures);
+    }
+
+    private static int Started(List<ProcessStartInfo> started, ProcessStartInfo info)
+    {
+        started.Add(info);
+        return 0;
     }
 
     [Fact]

@@ -32,6 +32,26 @@ public class EngineLogTests
         Assert.Equal("line 99", log.Recent[^1]);
     }
 
+    /// <summary>A refused second copy appends its line to the running copy's log; the running copy's later lines must not overwrite it.</summary>
+    [Fact]
+    public void Two_logs_on_one_file_both_append()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("game.log");
+        using var running = new EngineLog { EchoToConsole = false };
+        running.AttachFile(path);
+        running.Info("running copy starts");
+        using (var refused = new EngineLog { EchoToConsole = false })
+        {
+            refused.AttachFile(path, rotates: false);
+            refused.Error("second copy refused");
+        }
+
+        running.Info("running copy goes on");
+
+        Assert.Equal(["running copy starts", "error: second copy refused", "running copy goes on"], File.ReadAllLines(path));
+    }
+
     [Fact]
     public void A_log_past_its_size_moves_aside_and_a_fresh_one_begins()
     {

@@ -209,6 +209,22 @@ public sealed class PersistentStoreTests : IDisposable
         Assert.Equal(5, reopened.GetInt("ochk"));
     }
 
+    /// <summary>A long session flushes thousands of times between scene loads; the journal must not grow with them.</summary>
+    [Fact]
+    public void The_journal_stays_small_over_many_flushes_without_a_scene_load()
+    {
+        using var store = OpenStore();
+        var largest = 0L;
+        for (var i = 0; i < 3000; i++)
+        {
+            store.SetInt("ochk", i);
+            store.Flush();
+            largest = Math.Max(largest, new FileInfo(DatabasePath + "-wal").Length);
+        }
+
+        Assert.InRange(largest, 1, PersistentStore.JournalLimitBytes);
+    }
+
     [Fact]
     public void Snapshot_holds_every_value_with_its_type_in_key_order()
     {

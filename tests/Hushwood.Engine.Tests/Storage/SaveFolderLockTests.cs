@@ -9,12 +9,25 @@ public class SaveFolderLockTests
     {
         using var folder = new TempFolder();
 
-        var first = SaveFolderLock.TryTake(folder.FullPath);
+        var first = SaveFolderLock.TryTake(folder.FullPath, out _);
         Assert.True(first?.Held);
-        Assert.Null(SaveFolderLock.TryTake(folder.FullPath));
+        Assert.Null(SaveFolderLock.TryTake(folder.FullPath, out var refusal));
+        Assert.Equal("", refusal);
 
         first!.Dispose();
-        using var second = SaveFolderLock.TryTake(folder.FullPath);
+        using var second = SaveFolderLock.TryTake(folder.FullPath, out _);
         Assert.True(second?.Held);
+    }
+
+    [Fact]
+    public void A_lock_file_that_cannot_be_opened_in_a_writable_folder_is_refused_not_skipped()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.Combine(SaveFolderLock.FileName));
+
+        using var taken = SaveFolderLock.TryTake(folder.FullPath, out var refusal);
+
+        Assert.Null(taken);
+        Assert.NotEqual("", refusal);
     }
 }

@@ -21,7 +21,7 @@ public sealed class SaveTroubleTests : IDisposable
         _folder.Dispose();
     }
 
-    public static TheoryData<string> Troubles => ["locked by another program", "read-only folder", "full disk"];
+    public static TheoryData<string> Troubles => ["locked by another program", "read-only folder", "read-only file in a writable folder", "full disk"];
 
     [SkippableTheory]
     [MemberData(nameof(Troubles))]
@@ -87,6 +87,9 @@ public sealed class SaveTroubleTests : IDisposable
                     Run("chattr", "-i", folder);
                     Run("chattr", "-i", path);
                 };
+            case "read-only file in a writable folder":
+                Skip.IfNot(Run("chattr", "+i", path), "needs chattr");
+                return () => Run("chattr", "-i", path);
             default:
                 TinyDisk.Fill(folder);
                 return () => TinyDisk.Free(folder);

@@ -66,22 +66,75 @@ public class LanguageSwitchTests
     }
 
     [Fact]
-    public void A_started_label_hidden_during_a_switch_keeps_its_language()
+    public void A_switch_relabels_the_panels_opened_before_it_shown_or_hidden()
     {
         using var harness = new SceneHarness();
         harness.Runtime.Platform.SystemLanguage = "en-US";
         harness.Load(GameScenes.Menu).Step(2);
-        harness.Runtime.Ui.ClickButton(harness.Find("Play"));
-        harness.Step();
-        var heading = harness.Find("NewGameChoice").FindChild("Heading")!;
-        Assert.Equal("The woods are waiting", heading.GetComponent<Label>()!.Text);
+        // Open and close the shop, the settings with their sub-panels and the Play panel, so their labels have started.
+        foreach (var path in new[] { new[] { "Shop" }, ["Settings", "DisplayButton"], ["Settings", "ControlsButton"], ["Play"] })
+        {
+            foreach (var button in path) Click(harness, button);
+            foreach (var _ in path) harness.Press(Engine.Input.Key.Escape);
+        }
+        Assert.Equal("The woods are waiting", harness.Find("NewGameChoice").FindChild("Heading")!.GetComponent<Label>()!.Text);
+        Click(harness, "Languages");
 
-        harness.Find("NewGameChoice").SetActive(false);
-        LangController.instance!.ChangeLangRUS();
-        harness.Find("NewGameChoice").SetActive(true);
+        Click(harness, "LangRus");
+
+        var stale = harness.World.Objects
+            .Select(o => o.GetComponent<LocalizedText>())
+            .OfType<LocalizedText>()
+            .Select(l => (l.textID, l.GameObject.GetComponent<Label>()!.Text))
+            .Where(l => l.Text.Length > 0 && l.Text != LangController.instance!.GetText(l.textID))
+            .ToList();
+        Assert.Empty(stale);
+        Assert.Equal("Лес ждёт", harness.Find("NewGameChoice").FindChild("Heading")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Russian_names_its_keys_on_the_keys_panel_the_runner_lesson_and_the_key_hints_and_follows_a_switch()
+    {
+        using var harness = new SceneHarness();
+        harness.Runtime.Platform.SystemLanguage = "ru-RU";
+        harness.Load(GameScenes.Menu).Step(2);
+        foreach (var button in new[] { "Settings", "ControlsButton", "KeysButton" }) Click(harness, button);
+        Assert.Equal("Пробел", Caption(harness, "KeySpace"));
+        LangController.instance!.ChangeLangENG();
         harness.Step();
-        Assert.Equal("The woods are waiting", heading.GetComponent<Label>()!.Text);
-        Assert.Equal("Играть", Caption(harness, "Play"));
+        Assert.Equal("Space", Caption(harness, "KeySpace"));
+        LangController.instance.ChangeLangRUS();
+        harness.Step();
+        Assert.Equal("Пробел", Caption(harness, "KeySpace"));
+
+        harness.Load(GameScenes.Runner).Step(2);
+        var lesson = harness.Find("TutorialPanel").FindChild("TutorialBox/Lines")!;
+        harness.Find("TutorialPanel").SetActive(true);
+        harness.Step(2);
+        Assert.Contains("Пробел", lesson.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("Space", lesson.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+        Assert.Equal("[Пробел]", harness.Find("JumpButton").FindChild("KeyHint")!.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_Russian_key_labels_never_reuse_the_word_of_the_Run_key()
+    {
+        using var harness = new SceneHarness();
+        harness.Runtime.Platform.SystemLanguage = "ru-RU";
+        harness.Load(GameScenes.Menu);
+        var run = LangController.instance!.GetText("keys_run");
+        Assert.StartsWith("Беж", run, StringComparison.Ordinal);
+        foreach (var id in new[] { "keys_forward", "keys_back", "keys_left", "keys_right", "keys_jump", "keys_pose", "keys_use", "keys_light", "keys_super" })
+        {
+            var text = LangController.instance.GetText(id).ToLowerInvariant();
+            Assert.False(text.Contains("бег", StringComparison.Ordinal) || text.Contains("беж", StringComparison.Ordinal), $"{id} = \"{text}\" reads like the Run key");
+        }
+    }
+
+    private static void Click(SceneHarness harness, string button)
+    {
+        Assert.True(harness.Runtime.Ui.ClickButton(harness.World.Objects.First(o => o.Name == button && o.ActiveInHierarchy)), button);
+        harness.Step();
     }
 
     /// <summary>Every label on an active object, with its id and the text it shows.</summary>

@@ -83,6 +83,47 @@ public class MenuSceneTests
     }
 
     [Fact]
+    public void The_review_prompt_counts_games_really_started_asks_after_the_second_and_Later_waits_for_more_games()
+    {
+        using var harness = Menu(coins: 0);
+        Click(harness, "Play"); // the Play panel merely opened, twice
+        harness.Press(Key.Escape);
+        Click(harness, "Play");
+        harness.Press(Key.Escape);
+        Assert.Equal(0, harness.Runtime.Store.GetInt("indx"));
+
+        StartAndReturn(harness, "Play", "NewGame");
+        StartAndReturn(harness, "Runner");
+        Assert.Equal(2, harness.Runtime.Store.GetInt("indx"));
+        Assert.True(harness.Find("ReviewPrompt").ActiveSelf);
+
+        Click(harness, "ReviewPromptBack"); // Later
+        Assert.False(harness.Find("ReviewPrompt").ActiveSelf);
+        harness.Load(GameScenes.Menu).Step(2); // the next launch
+        Assert.False(harness.Find("ReviewPrompt").ActiveSelf);
+        StartAndReturn(harness, "Runner");
+        StartAndReturn(harness, "Runner");
+        Assert.False(harness.Find("ReviewPrompt").ActiveSelf);
+        StartAndReturn(harness, "Runner");
+        Assert.True(harness.Find("ReviewPrompt").ActiveSelf); // asked again, three games later
+
+        Click(harness, "ReviewRate");
+        for (var game = 0; game < 8; game++)
+        {
+            StartAndReturn(harness, "Runner");
+            Assert.False(harness.Find("ReviewPrompt").ActiveSelf);
+        }
+    }
+
+    /// <summary>Starts a game from the menu by <paramref name="buttons"/>, then comes back to the menu.</summary>
+    private static void StartAndReturn(SceneHarness harness, params string[] buttons)
+    {
+        foreach (var button in buttons) Click(harness, button);
+        Assert.NotEqual(GameScenes.Menu, harness.Runtime.Scenes.CurrentIndex);
+        harness.Load(GameScenes.Menu).Step(2);
+    }
+
+    [Fact]
     public void Settings_keep_the_chosen_quality_and_the_volume_across_a_restart()
     {
         using var harness = Menu(coins: 0);

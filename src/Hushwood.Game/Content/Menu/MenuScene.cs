@@ -54,8 +54,10 @@ internal sealed class MenuScene : ISceneBuilder
         var column = UiRect.Create(canvas, "MainColumn", new Vector2(0.3f, 0.37f), Vector2.Zero, new Vector2(560f, 560f)).GameObject;
         var corner = UiRect.Create(canvas, "CornerButtons", new Vector2(0.3f, 0f), new Vector2(0f, 62f), new Vector2(660f, 100f)).GameObject;
         UiKit.TextButton(canvas, "FreeCoins", "menu_free_coins", new Vector2(1f, 0f), new Vector2(-290f, 62f), new Vector2(500f, 80f), freeCoins.ShowAd);
-        var newGame = BuildNewGameChoice(canvas, newGameLoader);
-        var resumeGame = BuildResumeChoice(canvas, resume, newGameLoader);
+        // Every game started from here counts toward the review prompt.
+        var review = logic.AddComponent(new ShowOtzyv());
+        var newGame = BuildNewGameChoice(canvas, newGameLoader, review);
+        var resumeGame = BuildResumeChoice(canvas, resume, newGameLoader, review);
         var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
         var intro = logic.AddComponent(new start_menu { animka = canvas.AddComponent(new Animator { Controller = PlayAnimation() }) });
 
@@ -65,10 +67,10 @@ internal sealed class MenuScene : ISceneBuilder
         var settingsPanel = SettingsPanel.Build(panels, logic, settings, music);
         var languages = LanguagePanel.Build(panels);
         var linksPanel = LinksPanel.Build(panels, links);
-        var review = ReviewPrompt.Build(panels, logic, links, freeCoins);
+        ReviewPrompt.Build(panels, review, links, freeCoins);
         wallet.text_money = BuildBalance(runtime);
 
-        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, review.indplus).OnClick(choice.StartButton).OnClick(intro.playy);
+        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, choice.StartButton).OnClick(intro.playy);
         play.IsDefault = true;
         UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, review.indplus).OnClick(runnerLoader.buttonLOAD);
         UiKit.TextButton(column, "Shop", "menu_shop", Centre, new Vector2(0, 0), ButtonSize, () => panels.Open(shop));
@@ -78,6 +80,7 @@ internal sealed class MenuScene : ISceneBuilder
         UiKit.TextButton(corner, "Languages", "menu_languages", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
         UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(linksPanel));
         SaveTroubleNotice.AddTo(canvas);
+        LinkTroubleNotice.AddTo(canvas);
     }
 
     /// <summary>Play draws the column aside and lifts the title, making room for the choice that opens.</summary>
@@ -111,11 +114,11 @@ internal sealed class MenuScene : ISceneBuilder
         subtitle.Color = UiPalette.DimText;
     }
 
-    private static GameObject BuildNewGameChoice(GameObject canvas, LoadLVL newGameLoader)
+    private static GameObject BuildNewGameChoice(GameObject canvas, LoadLVL newGameLoader, ShowOtzyv review)
     {
         var panel = UiKit.Panel(canvas, "NewGameChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 300f));
         UiKit.Text(panel.GameObject, "Heading", "menu_new_heading", Centre, new Vector2(0, 80), new Vector2(560, 60), 40f);
-        UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -50), ButtonSize, newGameLoader.buttonLOAD, Key.Enter);
+        UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -50), ButtonSize, review.indplus, Key.Enter).OnClick(newGameLoader.buttonLOAD);
         ChoiceBack(panel.GameObject);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
@@ -125,12 +128,12 @@ internal sealed class MenuScene : ISceneBuilder
     private static void ChoiceBack(GameObject panel) =>
         UiKit.SymbolButton(panel, panel.Name + "Back", "<", new Vector2(0f, 1f), new Vector2(50f, -50f), new Vector2(64f, 64f), () => panel.SetActive(false), Key.Escape);
 
-    private static GameObject BuildResumeChoice(GameObject canvas, SaveLVL resume, LoadLVL newGameLoader)
+    private static GameObject BuildResumeChoice(GameObject canvas, SaveLVL resume, LoadLVL newGameLoader, ShowOtzyv review)
     {
         var panel = UiKit.Panel(canvas, "ResumeChoice", new Vector2(0.68f, 0.45f), Vector2.Zero, new Vector2(620f, 400f));
         UiKit.Text(panel.GameObject, "Heading", "menu_resume_heading", Centre, new Vector2(0, 130), new Vector2(560, 60), 40f);
-        UiKit.TextButton(panel.GameObject, "Continue", "menu_continue", Centre, new Vector2(0, 10), ButtonSize, resume.PlayGameButton, Key.Enter);
-        UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -106), ButtonSize, newGameLoader.buttonLOAD);
+        UiKit.TextButton(panel.GameObject, "Continue", "menu_continue", Centre, new Vector2(0, 10), ButtonSize, review.indplus, Key.Enter).OnClick(resume.PlayGameButton);
+        UiKit.TextButton(panel.GameObject, "NewGame", "menu_new_game", Centre, new Vector2(0, -106), ButtonSize, review.indplus).OnClick(newGameLoader.buttonLOAD);
         ChoiceBack(panel.GameObject);
         panel.GameObject.SetActive(false);
         return panel.GameObject;

@@ -1,0 +1,36 @@
+using Hushwood.Desktop.Tests.Host;
+using Hushwood.Desktop.Tests.Support;
+
+namespace Hushwood.Desktop.Tests.Audio;
+
+/// <summary>
+/// What the game really plays when every frame takes a quarter of a second, recorded from a
+/// private PulseAudio null sink: the music and ambience loops must play on without a gap.
+/// </summary>
+public class SlowFrameSoundTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNotice>
+{
+    [SkippableTheory]
+    [InlineData(0)] // the menu's music
+    [InlineData(1)] // the runner's music and footsteps
+    [InlineData(2)] // level 1's ambience
+    public void LoopsPlayWithoutGapsWhenFramesTakeAQuarterOfASecond(int scene)
+    {
+        var (wrapper, reason) = VirtualDisplay.Find();
+        if (reason.Length == 0) reason = NullSinkServer.Missing();
+        if (reason.Length > 0) notice.Say(reason);
+        Skip.If(reason.Length > 0, reason);
+        using var folder = new TempFolder();
+        using var server = NullSinkServer.Start(folder.Path);
+        var recording = server.Record(folder.File("played.raw"));
+
+        var run = GameProcess.Run(["--scene", $"{scene}", "--frames", "24", "--slow-frames", "250", "--save-dir", folder.File("save")], wrapper, server.Environment);
+        var played = recording.Stop();
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
+        var silence = SilenceRuns.In(played, NullSinkServer.Channels, NullSinkServer.Rate, shortestMs: 2);
+        Assert.True(silence.SoundSeconds > 2, $"only {silence.SoundSeconds:F1} s of sound recorded");
+        // A starved loop falls silent for most of a frame (here about 250 ms); a loaded machine may
+        // still drop a device period of a few milliseconds, which is not the game's doing.
+        Assert.True(silence.LongestMs < 25, $"{silence.Gaps} silent gaps in {silence.SoundSeconds:F1} s, the longest {silence.LongestMs:F0} ms");
+    }
+}
