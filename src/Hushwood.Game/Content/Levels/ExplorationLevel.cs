@@ -48,6 +48,7 @@ internal sealed class ExplorationLevel
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = air.Fog;
         settings.FogDensity = air.FogDensity;
+        settings.DepthPrePass = true; // walls and furniture hide most of each room
 
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         var logic = runtime.World.Create("LevelLogic");
