@@ -25,7 +25,7 @@ public class AnimationBenchmarks
         var sway = new AnimationClipBuilder("sway")
             .Position("Body", (0f, Vector3.Zero), (0.5f, Vector3.UnitY), (1f, Vector3.Zero))
             .Rotation("Body", (0f, Quaternion.Identity), (1f, Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f)))
-            .Float<Glow>("", nameof(Glow.Level), (0f, 0f), (1f, 1f))
+            .Float<Glow>("", static (glow, level) => glow.Level = level, (0f, 0f), (1f, 1f))
             .Looping()
             .Build();
         var hop = new AnimationClipBuilder("hop").Position("Body", (0f, Vector3.Zero), (0.2f, Vector3.UnitY * 2f)).Build();

@@ -28,7 +28,7 @@ public class FrameBenchmarks
     [Benchmark]
     public void Frame() => _runtime.Tick(1f / 60f);
 
-    private sealed class Drifter : Behaviour
+    internal sealed class Drifter : Behaviour
     {
         private float _elapsed;
 

@@ -23,7 +23,7 @@ public class PhysicsTriggerBenchmarks
     public bool Moving { get; set; }
 
     /// <summary>Stands in for a game sensor that reacts to every stay.</summary>
-    private sealed class StayCounter : Behaviour
+    internal sealed class StayCounter : Behaviour
     {
         public int Stays { get; private set; }
 

@@ -24,6 +24,7 @@ internal static class CommandLine
           --fullscreen       start in fullscreen
           --quality N        graphics quality 0 low, 1 medium, 2 high (default 2)
           --bench-frames N   frame cap off; time the last N frames (needs --frames) and print CPU and wall ms a frame
+          --version          print the game's version and the commit it was built from
           --slow-frames MS   make every windowed frame MS milliseconds longer (1 to 1000), as on a slow machine
           --help             show this text
         """;
@@ -75,6 +76,7 @@ internal static class CommandLine
                 case "--headless": options = options with { Headless = true }; break;
                 case "--fullscreen": options = options with { Fullscreen = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
                 default:
                     return Fail(out error, value is null ? $"unknown argument '{EchoText.Of(args[i])}'" : $"bad value '{EchoText.Of(value)}' for {EchoText.Of(flag)}");
             }
@@ -94,7 +96,7 @@ internal static class CommandLine
         or "--script" or "--record" or "--screenshot" or "--dump-state" or "--width" or "--height"
         or "--quality" or "--bench-frames" or "--slow-frames";
 
-    private static bool IsKnownSwitch(string flag) => flag is "--headless" or "--fullscreen" or "--help";
+    private static bool IsKnownSwitch(string flag) => flag is "--headless" or "--fullscreen" or "--help" or "--version";
 
     private static bool TryInt(string text, int minimum, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= minimum;

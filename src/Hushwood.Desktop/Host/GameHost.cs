@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Hushwood.Engine.Diagnostics;
 using Hushwood.Game.Content;
 
 namespace Hushwood.Desktop.Host;
@@ -17,6 +18,11 @@ internal static class GameHost
         if (options.Help)
         {
             output.WriteLine(CommandLine.Usage);
+            return ExitCodes.Success;
+        }
+        if (options.Version)
+        {
+            output.WriteLine($"Hushwood {BuildVersion.Label}");
             return ExitCodes.Success;
         }
         var catalog = GameCatalog.Create();
@@ -62,6 +68,7 @@ internal static class GameHost
         {
             using var recorder = options.RecordPath is { } recordPath ? new InputRecorder(recordPath) : null;
             var driver = new FrameDriver(runtime, options, script is null ? null : new ScriptPlayer(script), recorder);
+            if (options.Headless) runtime.Log.WriteHeader(LogHeader.Line(null, null, null, DateTimeOffset.Now));
             runtime.Scenes.LoadNow(options.Scene);
             var clock = Stopwatch.StartNew();
             if (options.Headless) HeadlessLoop.Run(runtime, driver, options);

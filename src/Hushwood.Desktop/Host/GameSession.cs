@@ -34,6 +34,7 @@ internal sealed class GameSession : IDisposable
         TryCreateFolder(folder);
         var folderLock = SaveFolderLock.TryTake(folder, out var refusal);
         var log = new EngineLog();
+        log.HoldUntilHeader(); // written once the window is open, so it can name the GL
         log.AttachFile(Path.Combine(folder, SaveLocation.LogFile), rotates: folderLock is not null);
         var named = OneLine.Of(folder);
         if (folderLock is null)

@@ -39,6 +39,9 @@ internal sealed record HostOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the version and exit.</summary>
+    public bool Version { get; init; }
+
     /// <summary>Graphics quality the run starts at: 0 low, 1 medium, 2 high.</summary>
     public int Quality { get; init; } = 2;
 

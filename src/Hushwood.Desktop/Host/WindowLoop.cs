@@ -66,7 +66,11 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         if (GlProbe.Shortfall() is { } offered) throw new GraphicsTooOld(offered);
         Raylib.InitWindow(options.Width, options.Height, "Hushwood");
+        // The header names the context first, so a log of a refused one says what it was.
+        var gl = Raylib.IsWindowReady() ? $"{GlInfo.Describe()}, GLSL {GlInfo.Read(GlInfo.GlShadingLanguageVersion) ?? "unknown"}" : "none (the window could not be made)";
+        runtime.Log.WriteHeader(LogHeader.Line(gl, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DateTimeOffset.Now));
         CheckGraphics();
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
         if (options.Fullscreen) runtime.Platform.Comfort.Fullscreen = true;
@@ -74,7 +78,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
 
     /// <summary>
     /// The renderer needs OpenGL 3.3: a window left without a context, or with an older one, must
-    /// never be drawn in. Names the context in the log when it is fine.
+    /// never be drawn in (the log's header has named the context).
     /// </summary>
     private void CheckGraphics()
     {
@@ -85,7 +89,6 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
             Raylib.CloseWindow();
             throw new GraphicsTooOld($"OpenGL {version} ({GlInfo.Read(GlInfo.GlRenderer)})");
         }
-        runtime.Log.Info($"GL renderer {GlInfo.Read(GlInfo.GlRenderer) ?? "unknown"}, version {version ?? "unknown"}, GLSL {GlInfo.Read(GlInfo.GlShadingLanguageVersion) ?? "unknown"}");
     }
 
     private void RunFrame(DesktopInput input, RaylibAudio? audio, FramePipeline pipeline)

@@ -4,7 +4,7 @@ using Hushwood.Engine.Scenes;
 namespace Hushwood.Engine.Animation;
 
 /// <summary>
-/// Writes a clip in code: <c>new AnimationClipBuilder("jump").Position("Body", (0f, a), (0.4f, b)).Bool&lt;Rig&gt;("", "airborne", (0f, true), (0.8f, false)).Build()</c>.
+/// Writes a clip in code: <c>new AnimationClipBuilder("jump").Position("Body", (0f, a), (0.4f, b)).Bool&lt;Rig&gt;("", static (rig, on) =&gt; rig.airborne = on, (0f, true), (0.8f, false)).Build()</c>.
 /// Paths are relative to the animator's object ("" is the object itself). The length is the last
 /// key or event time unless set.
 /// </summary>
@@ -24,17 +24,17 @@ public sealed class AnimationClipBuilder(string name)
     public AnimationClipBuilder Rotation(string path, params ReadOnlySpan<(float Time, Quaternion Value)> keys) =>
         Track(new RotationTrack(path, keys));
 
-    /// <summary>A float field or property of the <typeparamref name="TComponent"/> at <paramref name="path"/>, interpolated.</summary>
-    public AnimationClipBuilder Float<TComponent>(string path, string member, params ReadOnlySpan<(float Time, float Value)> keys) where TComponent : Component =>
-        Track(MemberTrack<float>.For<TComponent>(path, member, keys));
+    /// <summary>A float field or property of the <typeparamref name="TComponent"/> at <paramref name="path"/>, written through <paramref name="set"/>, interpolated.</summary>
+    public AnimationClipBuilder Float<TComponent>(string path, Action<TComponent, float> set, params ReadOnlySpan<(float Time, float Value)> keys) where TComponent : Component =>
+        Track(MemberTrack<TComponent, float>.For(path, set, keys));
 
     /// <summary>A bool field or property, stepped: each key holds until the next.</summary>
-    public AnimationClipBuilder Bool<TComponent>(string path, string member, params ReadOnlySpan<(float Time, bool Value)> keys) where TComponent : Component =>
-        Track(MemberTrack<bool>.For<TComponent>(path, member, keys));
+    public AnimationClipBuilder Bool<TComponent>(string path, Action<TComponent, bool> set, params ReadOnlySpan<(float Time, bool Value)> keys) where TComponent : Component =>
+        Track(MemberTrack<TComponent, bool>.For(path, set, keys));
 
     /// <summary>An int field or property, stepped.</summary>
-    public AnimationClipBuilder Int<TComponent>(string path, string member, params ReadOnlySpan<(float Time, int Value)> keys) where TComponent : Component =>
-        Track(MemberTrack<int>.For<TComponent>(path, member, keys));
+    public AnimationClipBuilder Int<TComponent>(string path, Action<TComponent, int> set, params ReadOnlySpan<(float Time, int Value)> keys) where TComponent : Component =>
+        Track(MemberTrack<TComponent, int>.For(path, set, keys));
 
     public AnimationClipBuilder Track(AnimationTrack track)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Hushwood.Engine.Diagnostics;
@@ -7,9 +8,12 @@ namespace Hushwood.Engine.Diagnostics;
 /// file. Lines are flushed as they are written so a killed process loses nothing it logged. The
 /// file never stops the game: one it cannot write (a read-only folder, a full disk) is dropped
 /// with one line saying so, and the lines go on to standard output. Past
-/// <see cref="RotateBytes"/> the file moves to <c>NAME.1</c> and a fresh one begins.
+/// <see cref="RotateBytes"/> the file moves to <c>NAME.1</c> and a fresh one begins. Every line
+/// written out starts with the local time of day; <see cref="Recent"/> keeps the bare messages.
+/// A run's first line is its header: lines logged before <see cref="WriteHeader"/> wait for it
+/// once <see cref="HoldUntilHeader"/> is called.
 /// </summary>
-public sealed class EngineLog : IDisposable
+public sealed class EngineLog(TimeProvider? clock = null) : IDisposable
 {
     public const int RecentCapacity = 256;
 
@@ -23,6 +27,8 @@ public sealed class EngineLog : IDisposable
     private bool _rotates;
     private long _fileBytes;
     private bool _fileLost;
+    private List<string>? _held;
+    private readonly TimeProvider _clock = clock ?? TimeProvider.System;
 
     /// <summary>Whether lines are echoed to standard output (tests turn it off). A lost file turns it back on.</summary>
     public bool EchoToConsole { get; set; } = true;
@@ -68,12 +74,45 @@ public sealed class EngineLog : IDisposable
 
     public void Error(string message) => Write("error: " + message);
 
-    private void Write(string line)
+    /// <summary>Keeps every later line back until <see cref="WriteHeader"/>, so the header comes first.</summary>
+    public void HoldUntilHeader()
+    {
+        lock (_gate) _held ??= new List<string>();
+    }
+
+    /// <summary>Writes the run's header line, then whatever was held back for it.</summary>
+    public void WriteHeader(string header)
+    {
+        List<string> held;
+        lock (_gate)
+        {
+            held = _held ?? new List<string>();
+            _held = null;
+        }
+        Write(header);
+        foreach (var line in held) Emit(line);
+    }
+
+    private void Write(string message)
+    {
+        var line = Stamped(message);
+        lock (_gate)
+        {
+            Remember(message);
+            if (_held is not null)
+            {
+                _held.Add(line);
+                return;
+            }
+        }
+        Emit(line);
+    }
+
+    private void Emit(string line)
     {
         bool echo;
         lock (_gate)
         {
-            Remember(line);
             WriteToFile(line);
             echo = EchoToConsole || _fileLost;
         }
@@ -127,8 +166,10 @@ public sealed class EngineLog : IDisposable
         _fileLost = true;
         var line = $"warning: cannot write the log file {OneLine.Of(_path ?? "")} ({error.Message}); the log goes to standard output only";
         Remember(line);
-        Console.WriteLine(line);
+        Console.WriteLine(Stamped(line));
     }
+
+    private string Stamped(string message) => _clock.GetLocalNow().ToString("HH:mm:ss.fff ", CultureInfo.InvariantCulture) + message;
 
     private void CloseFile()
     {
@@ -143,8 +184,16 @@ public sealed class EngineLog : IDisposable
         _file = null;
     }
 
+    /// <summary>Lines still held for a header that never came (the run ended first) are written out, then the file closes.</summary>
     public void Dispose()
     {
+        List<string>? held;
+        lock (_gate)
+        {
+            held = _held;
+            _held = null;
+        }
+        foreach (var line in held ?? []) Emit(line);
         lock (_gate) CloseFile();
     }
 }

@@ -2,7 +2,7 @@ namespace Hushwood.Engine.Scenes;
 
 /// <summary>Which hooks a behaviour type overrides.</summary>
 [Flags]
-internal enum HookSet
+public enum HookSet
 {
     None = 0,
     Create = 1 << 0,

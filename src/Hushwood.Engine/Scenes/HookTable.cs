@@ -1,37 +1,28 @@
 using System.Collections.Concurrent;
-using System.Reflection;
+using System.ComponentModel;
 
 namespace Hushwood.Engine.Scenes;
 
-/// <summary>Finds, once per behaviour type, which hooks it overrides, so empty hooks cost nothing.</summary>
-internal static class HookTable
+/// <summary>
+/// Which hooks each behaviour type overrides, so empty hooks cost nothing. The hook generator
+/// (src/Hushwood.HookGenerator, referenced by every project) writes one registration a behaviour
+/// class into its assembly's module initializer; nothing here looks at types at run time, so a
+/// trimmed or natively compiled build dispatches exactly like a JIT one.
+/// </summary>
+public static class HookTable
 {
-    private static readonly ConcurrentDictionary<Type, HookSet> Cache = new();
+    private static readonly ConcurrentDictionary<Type, HookSet> Registered = new();
 
-    private static readonly (string Name, HookSet Flag)[] Hooks =
-    [
-        (nameof(Behaviour.OnCreate), HookSet.Create),
-        (nameof(Behaviour.OnEnabled), HookSet.Enabled),
-        (nameof(Behaviour.OnStart), HookSet.Start),
-        (nameof(Behaviour.OnPhysicsStep), HookSet.PhysicsStep),
-        (nameof(Behaviour.OnFrame), HookSet.Frame),
-        (nameof(Behaviour.OnDisabled), HookSet.Disabled),
-        (nameof(Behaviour.OnRemoved), HookSet.Removed),
-        (nameof(Behaviour.OnTriggerEnter), HookSet.TriggerEnter),
-        (nameof(Behaviour.OnTriggerStay), HookSet.TriggerStay),
-        (nameof(Behaviour.OnTriggerLeave), HookSet.TriggerLeave),
-    ];
-
-    public static HookSet For(Type type) => Cache.GetOrAdd(type, Scan);
-
-    private static HookSet Scan(Type type)
+    /// <summary>Called by generated code only.</summary>
+    [EditorBrowsable(EditorBrowsableState.Never)]
+    public static void Register(Type type, HookSet hooks)
     {
-        var set = HookSet.None;
-        foreach (var (name, flag) in Hooks)
-        {
-            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-            if (method is not null && method.DeclaringType != typeof(Behaviour)) set |= flag;
-        }
-        return set;
+        ArgumentNullException.ThrowIfNull(type);
+        Registered[type] = hooks;
     }
+
+    internal static HookSet For(Type type) =>
+        Registered.TryGetValue(type, out var hooks)
+            ? hooks
+            : throw new InvalidOperationException($"behaviour {type.FullName} has no hook registration: its project must reference the hook generator as an analyzer");
 }

@@ -41,6 +41,14 @@ public class CommandLineTests
         Assert.True(options.Help);
     }
 
+    [Fact]
+    public void VersionPrintsTheBuildsVersionAndExits()
+    {
+        using var output = new StringWriter();
+        Assert.Equal(ExitCodes.Success, GameHost.Run(["--version"], output, TextWriter.Null));
+        Assert.Matches(@"^Hushwood \d+\.\d+\.\d+( \([0-9a-f]+\))?\r?\n$", output.ToString());
+    }
+
     [Theory]
     [InlineData("unknown argument '--bogus'", "--bogus")]
     [InlineData("unknown argument 'game.exe'", "game.exe")]

@@ -77,9 +77,9 @@ public sealed class AnimationClipTests : IDisposable
     {
         var rig = _root.AddComponent(new Rig());
         var jump = new AnimationClipBuilder("jump")
-            .Bool<Rig>("", nameof(Rig.isJumping), (0f, true), (0.8f, false))
-            .Int<Rig>("", nameof(Rig.stage), (0f, 1), (0.5f, 2), (0.8f, 3))
-            .Float<Rig>("", nameof(Rig.Glow), (0f, 0f), (0.8f, 1f))
+            .Bool<Rig>("", static (rig, on) => rig.isJumping = on, (0f, true), (0.8f, false))
+            .Int<Rig>("", static (rig, stage) => rig.stage = stage, (0f, 1), (0.5f, 2), (0.8f, 3))
+            .Float<Rig>("", static (rig, glow) => rig.Glow = glow, (0f, 0f), (0.8f, 1f))
             .Build();
         _animator.Controller = new AnimatorControllerBuilder().State("Jump", jump).Build();
 
@@ -100,17 +100,9 @@ public sealed class AnimationClipTests : IDisposable
     public void A_member_track_on_a_component_the_node_lacks_does_nothing()
     {
         _root.CreateChild("Body");
-        var clip = new AnimationClipBuilder("glow").Float<Rig>("Body", nameof(Rig.Glow), (0f, 1f)).Length(1f).Build();
+        var clip = new AnimationClipBuilder("glow").Float<Rig>("Body", static (rig, glow) => rig.Glow = glow, (0f, 1f)).Length(1f).Build();
         PlayFor(clip, 0.5f);
         Assert.Equal("Only", _animator.CurrentStateName);
-    }
-
-    [Theory]
-    [InlineData("noSuchMember")]
-    [InlineData(nameof(Rig.stage))]
-    public void The_builder_refuses_a_member_that_is_missing_or_of_another_type(string member)
-    {
-        Assert.Throws<ArgumentException>(() => new AnimationClipBuilder("bad").Bool<Rig>("", member, (0f, true)));
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public class EngineLogTests
 
         running.Info("running copy goes on");
 
-        Assert.Equal(["running copy starts", "error: second copy refused", "running copy goes on"], File.ReadAllLines(path));
+        Assert.Equal(["running copy starts", "error: second copy refused", "running copy goes on"], File.ReadAllLines(path).Select(line => line["HH:mm:ss.fff ".Length..]));
     }
 
     [Fact]
@@ -67,6 +67,45 @@ public class EngineLogTests
 
         Assert.True(new FileInfo(path).Length < EngineLog.RotateBytes);
         Assert.True(new FileInfo(path + ".1").Length <= EngineLog.RotateBytes);
-        Assert.StartsWith("y", File.ReadAllText(path + ".1"), StringComparison.Ordinal);
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} y", File.ReadAllText(path + ".1"));
+    }
+
+    [Fact]
+    public void The_header_comes_first_and_every_line_carries_its_time()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("game.log");
+        using (var log = new EngineLog(new FixedClock(new DateTimeOffset(2026, 12, 25, 21, 5, 9, 42, TimeSpan.Zero))) { EchoToConsole = false })
+        {
+            log.HoldUntilHeader();
+            log.AttachFile(path);
+            log.Info("save folder here");
+            log.WriteHeader("Hushwood 1.0.0");
+            log.Warning("later");
+        }
+
+        Assert.Equal(["21:05:09.042 Hushwood 1.0.0", "21:05:09.042 save folder here", "21:05:09.042 warning: later"], File.ReadAllLines(path));
+    }
+
+    [Fact]
+    public void Lines_held_for_a_header_that_never_comes_are_still_written()
+    {
+        using var folder = new TempFolder();
+        var path = folder.Combine("game.log");
+        using (var log = new EngineLog { EchoToConsole = false })
+        {
+            log.HoldUntilHeader();
+            log.AttachFile(path);
+            log.Error("the save folder is in use");
+        }
+
+        Assert.Contains("error: the save folder is in use", File.ReadAllText(path), StringComparison.Ordinal);
+    }
+
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
     }
 }

@@ -110,6 +110,7 @@ public class LifecycleTests
     {
         Assert.Equal(HookSet.None, HookTable.For(typeof(EmptyBehaviour)));
         Assert.Equal(HookSet.Frame, HookTable.For(typeof(FrameOnlyBehaviour)));
+        Assert.Equal(HookSet.Start | HookSet.Frame | HookSet.TriggerEnter, HookTable.For(typeof(DerivedBehaviour)));
     }
 
     [Fact]
@@ -193,9 +194,22 @@ public class LifecycleTests
         Assert.Contains(runtime.Log.Recent, line => line.Contains("build index 7", StringComparison.Ordinal));
     }
 
-    private sealed class EmptyBehaviour : Behaviour;
+    internal sealed class EmptyBehaviour : Behaviour;
 
-    private sealed class FrameOnlyBehaviour : Behaviour
+    internal sealed class FrameOnlyBehaviour : Behaviour
+    {
+        protected internal override void OnFrame() { }
+    }
+
+    internal abstract class StartingBehaviour : Behaviour
+    {
+        protected internal override void OnStart() { }
+
+        protected internal override void OnTriggerEnter(Engine.Physics.Collider other) { }
+    }
+
+    /// <summary>Hooks overridden by a base class below the engine's count as its own.</summary>
+    internal sealed class DerivedBehaviour : StartingBehaviour
     {
         protected internal override void OnFrame() { }
     }

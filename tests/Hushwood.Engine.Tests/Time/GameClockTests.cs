@@ -60,7 +60,7 @@ public class GameClockTests
         Assert.Throws<ArgumentOutOfRangeException>(() => runtime.Clock.TimeScale = value);
     }
 
-    private sealed class StepCounter : Behaviour
+    internal sealed class StepCounter : Behaviour
     {
         public int Steps { get; private set; }
 

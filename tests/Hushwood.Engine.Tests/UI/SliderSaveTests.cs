@@ -49,7 +49,7 @@ public sealed class SliderSaveTests : IDisposable
         Assert.NotNull(saver);
     }
 
-    private sealed class SavesSlider : Behaviour
+    internal sealed class SavesSlider : Behaviour
     {
         public Slider? slider;
 

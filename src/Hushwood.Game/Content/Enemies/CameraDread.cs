@@ -48,7 +48,7 @@ internal static class CameraDread
     private static AnimationClip CalmClip() => new AnimationClipBuilder("dread-calm")
         .Position("", (0f, Vector3.Zero))
         .Rotation("", (0f, Quaternion.Identity))
-        .Float<RedPulse>("", nameof(RedPulse.strength), (0f, 0f))
+        .Float<RedPulse>("", static (pulse, value) => pulse.strength = value, (0f, 0f))
         .Build();
 
     /// <summary>A heartbeat: two red throbs a second, the view trembling on every beat.</summary>
@@ -61,7 +61,7 @@ internal static class CameraDread
             (0f, Quaternion.Identity), (0.06f, Transform.FromEuler(0.8f * shake, 0.5f * shake, -1.2f * shake)), (0.13f, Transform.FromEuler(-0.6f * shake, -0.4f * shake, 0.9f * shake)),
             (0.25f, Quaternion.Identity), (0.31f, Transform.FromEuler(-0.7f * shake, 0.4f * shake, 1.1f * shake)), (0.38f, Transform.FromEuler(0.5f * shake, -0.3f * shake, -0.8f * shake)),
             (0.5f, Quaternion.Identity))
-        .Float<RedPulse>("", nameof(RedPulse.strength), (0f, 0.08f), (0.07f, 0.34f), (0.2f, 0.12f), (0.3f, 0.26f), (0.5f, 0.08f))
+        .Float<RedPulse>("", static (pulse, value) => pulse.strength = value, (0f, 0.08f), (0.07f, 0.34f), (0.2f, 0.12f), (0.3f, 0.26f), (0.5f, 0.08f))
         .Looping()
         .Build();
 }

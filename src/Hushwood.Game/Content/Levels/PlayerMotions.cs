@@ -46,7 +46,7 @@ internal static class PlayerMotions
     }
 
     private static AnimationClip Height(string name, float from, float to) =>
-        new AnimationClipBuilder(name).Float<PoseHull>("", nameof(PoseHull.height), (0f, from), (PoseTime, to)).Build();
+        new AnimationClipBuilder(name).Float<PoseHull>("", static (hull, value) => hull.height = value, (0f, from), (PoseTime, to)).Build();
 
     /// <summary>One stride: the view dips twice (each footfall) and sways once from side to side.</summary>
     private static AnimationClip Bob(string name, float stride, float dip, float sway)

@@ -3,6 +3,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
+using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Ads;
@@ -81,6 +82,15 @@ internal sealed class MenuScene : ISceneBuilder
         UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(linksPanel));
         SaveTroubleNotice.AddTo(canvas);
         LinkTroubleNotice.AddTo(canvas);
+        AddVersion(canvas);
+    }
+
+    /// <summary>The version number, small in the bottom left corner, for a player's bug report (the log names the commit too).</summary>
+    private static void AddVersion(GameObject canvas)
+    {
+        var label = UiKit.Readout(canvas, "Version", BuildVersion.Number, Vector2.Zero, new Vector2(194f, 30f), new Vector2(340f, 30f), 22f);
+        label.HorizontalAlignment = HorizontalAlignment.Left;
+        label.Color = UiPalette.DimText;
     }
 
     /// <summary>Play draws the column aside and lifts the title, making room for the choice that opens.</summary>

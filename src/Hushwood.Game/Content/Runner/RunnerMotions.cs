@@ -119,6 +119,6 @@ internal static class RunnerMotions
     {
         var keys = new (float, Vector3)[heights.Length];
         for (var i = 0; i < heights.Length; i++) keys[i] = (heights[i].Time, new Vector3(0f, heights[i].Height, 0f));
-        return new AnimationClipBuilder(name).Position(Jump, keys).Bool<RunCamera>("", nameof(RunCamera.isJumping), (0f, true)).Build();
+        return new AnimationClipBuilder(name).Position(Jump, keys).Bool<RunCamera>("", static (camera, on) => camera.isJumping = on, (0f, true)).Build();
     }
 }
