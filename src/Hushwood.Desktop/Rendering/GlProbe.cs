@@ -11,6 +11,10 @@ namespace Hushwood.Desktop.Rendering;
 internal static unsafe partial class GlProbe
 {
     private const string Egl = "libEGL.so.1";
+    // Mesa's display with no window system behind it: the probe must not touch the X server the
+    // window connects to next (a probe through the default, X11, display left the window's own
+    // connection failing now and then, and the window layer then crashed the process).
+    private const uint SurfacelessPlatform = 0x31DD;
     private const int None = 0x3038;
     private const int RenderableType = 0x3040;
     private const int OpenGlBit = 0x0008;
@@ -44,7 +48,7 @@ internal static unsafe partial class GlProbe
 
     private static string? AskEgl()
     {
-        var display = eglGetDisplay(0);
+        var display = eglGetPlatformDisplay(SurfacelessPlatform, 0, 0);
         if (display == 0 || eglInitialize(display, out _, out _) == 0) return null;
         try
         {
@@ -89,7 +93,7 @@ internal static unsafe partial class GlProbe
     }
 
     [LibraryImport(Egl)]
-    private static partial nint eglGetDisplay(nint nativeDisplay);
+    private static partial nint eglGetPlatformDisplay(uint platform, nint nativeDisplay, nint attributes);
 
     [LibraryImport(Egl)]
     private static partial uint eglInitialize(nint display, out int major, out int minor);
