@@ -6,15 +6,12 @@ namespace Hushwood.Desktop.Rendering;
 /// Whether the system can give the renderer its OpenGL 3.3 core context, asked before the window
 /// opens: the window layer crashes the process when it cannot get one. Throwaway contexts are made
 /// through EGL on an offscreen surface: first a 3.3 core one; when that is refused, one of whatever
-/// version the driver gives by default, to say what the system offers.
+/// version the driver gives by default, to say what the system offers. Where EGL cannot be asked
+/// this way (no Mesa, no EGL), the window tries as it always did.
 /// </summary>
 internal static unsafe partial class GlProbe
 {
     private const string Egl = "libEGL.so.1";
-    // Mesa's display with no window system behind it: the probe must not touch the X server the
-    // window connects to next (a probe through the default, X11, display left the window's own
-    // connection failing now and then, and the window layer then crashed the process).
-    private const uint SurfacelessPlatform = 0x31DD;
     private const int None = 0x3038;
     private const int RenderableType = 0x3040;
     private const int OpenGlBit = 0x0008;
@@ -23,6 +20,7 @@ internal static unsafe partial class GlProbe
     private const int Width = 0x3057;
     private const int Height = 0x3056;
     private const uint OpenGlApi = 0x30A2;
+    private const uint SurfacelessPlatform = 0x31DD;
     private const int ContextMajorVersion = 0x3098;
     private const int ContextMinorVersion = 0x30FB;
     private const int ContextProfileMask = 0x30FD;
@@ -30,8 +28,8 @@ internal static unsafe partial class GlProbe
     private const string Unknown = "no OpenGL 3.3 context, and its driver would not say which version it has";
 
     /// <summary>
-    /// Null when a 3.3 core context can be had, or when EGL cannot tell (then the window tries as
-    /// it always did); else what the system offers: "OpenGL 2.1 Mesa 22.3.6 (llvmpipe ...)".
+    /// Null when a 3.3 core context can be had, or when EGL cannot tell; else what the system
+    /// offers: "OpenGL 2.1 Mesa 22.3.6 (llvmpipe ...)".
     /// </summary>
     public static string? Shortfall()
     {
@@ -48,6 +46,8 @@ internal static unsafe partial class GlProbe
 
     private static string? AskEgl()
     {
+        // Mesa's display-less platform: a probe through the X server left it, now and then, unable
+        // to take the window's connection afterwards.
         var display = eglGetPlatformDisplay(SurfacelessPlatform, 0, 0);
         if (display == 0 || eglInitialize(display, out _, out _) == 0) return null;
         try
