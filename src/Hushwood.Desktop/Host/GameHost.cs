@@ -69,10 +69,16 @@ internal static class GameHost
             using var recorder = options.RecordPath is { } recordPath ? new InputRecorder(recordPath) : null;
             var driver = new FrameDriver(runtime, options, script is null ? null : new ScriptPlayer(script), recorder);
             if (options.Headless) runtime.Log.WriteHeader(LogHeader.Line(null, null, null, DateTimeOffset.Now));
-            runtime.Scenes.LoadNow(options.Scene);
             var clock = Stopwatch.StartNew();
-            if (options.Headless) HeadlessLoop.Run(runtime, driver, options);
-            else new WindowLoop(runtime, driver, options, session.SaveFolder).Run();
+            if (options.Headless)
+            {
+                runtime.Scenes.LoadNow(options.Scene);
+                HeadlessLoop.Run(runtime, driver, options);
+            }
+            else
+            {
+                new WindowLoop(runtime, driver, options, session.SaveFolder).Run(); // builds the first scene itself, as its window opens
+            }
             if (driver.UnplayedScriptEvents > 0) runtime.Log.Warning($"{driver.UnplayedScriptEvents} script events come after the last frame and were not played");
             var frames = runtime.Clock.FrameCount;
             runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
