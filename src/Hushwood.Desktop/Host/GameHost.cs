@@ -67,7 +67,8 @@ internal static class GameHost
         try
         {
             using var recorder = options.RecordPath is { } recordPath ? new InputRecorder(recordPath) : null;
-            var driver = new FrameDriver(runtime, options, script is null ? null : new ScriptPlayer(script), recorder);
+            using var frameLog = options.FrameLogPath is { } frameLogPath ? new FrameLog(frameLogPath, runtime) : null;
+            var driver = new FrameDriver(runtime, options, script is null ? null : new ScriptPlayer(script), recorder, frameLog);
             if (options.Headless) runtime.Log.WriteHeader(LogHeader.Line(null, null, null, DateTimeOffset.Now));
             var clock = Stopwatch.StartNew();
             if (options.Headless)
@@ -85,6 +86,8 @@ internal static class GameHost
                 $"quit after {frames} frames in {clock.Elapsed.TotalSeconds:F2} s ({clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame)"));
             recorder?.Dispose();
             if (recorder?.Failure is { } recordFailure) return FailedOutput(runtime, errors, "--record", recorder.Path, recordFailure);
+            frameLog?.Dispose();
+            if (frameLog?.Failure is { } frameLogFailure) return FailedOutput(runtime, errors, "--frame-log", frameLog.Path, frameLogFailure);
             if (options.DumpStatePath is { } dumpPath && !TryDump(dumpPath, runtime, out var dumpFailure))
                 return FailedOutput(runtime, errors, "--dump-state", dumpPath, dumpFailure);
             return ExitCodes.Success;

@@ -58,6 +58,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
                 }
                 if (options.BenchFrames is { } timed && !_timer.IsRunning && driver.NextFrame > options.Frames!.Value - timed) _timer.Start();
                 RunFrame(input, audio, pipeline);
+                driver.FrameDone();
                 if (runtime.Clock.FrameCount == 1) LogStartUp();
                 if (_timer.IsRunning) _timer.CountFrame();
             }
