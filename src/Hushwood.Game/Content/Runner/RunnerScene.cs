@@ -30,6 +30,7 @@ internal sealed class RunnerScene : ISceneBuilder
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = FogColor;
         settings.FogDensity = 0.022f;
+        settings.DepthPrePass = true; // lamps, props and walls line the road in front of each other
 
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         // Created first, so its start puts time in order before the countdown slows it.
@@ -37,7 +38,8 @@ internal sealed class RunnerScene : ISceneBuilder
         logic.AddComponent(new TimeScl());
         var look = new RunnerLook();
         var audio = runtime.World.Create("RunnerAudio");
-        var music = RunnerRig.Source(runtime, audio, GameSounds.RunnerMusic, 0.45f);
+        var music = RunnerRig.Source(runtime, audio, GameSounds.RunnerMusic, 1f);
+        music.Music = true;
         music.Loop = true;
         music.PlayOnStart = true;
         var rig = RunnerRig.Build(runtime, look, RunnerRig.Source(runtime, audio, GameSounds.Death, 0.9f));
