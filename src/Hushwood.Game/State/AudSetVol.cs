@@ -17,15 +17,19 @@ public sealed class AudSetVol : Behaviour
 
     protected override void OnStart()
     {
-        if (slider1 is not null) slider1.Value = Runtime.Store.GetFloat("savesens", 0.4f);
+        if (slider1 is null) return;
+        slider1.Value = Runtime.Store.GetFloat("savesens", 0.4f);
+        value = slider1.Value;
     }
 
     protected override void OnFrame()
     {
         if (slider1 is null) return;
+        // The music starts at the saved volume by itself; the slider changes it only once moved.
+        var moved = slider1.Value != value;
         value = slider1.Value;
         Runtime.Store.SetFloat("savesens", value);
-        if (aud is not null) aud.Volume = slider1.Value;
+        if (moved && aud is not null) aud.Volume = value;
     }
 
     /// <summary>Saves the look sensitivity of the last controller made; <paramref name="sens"/> is not read.</summary>

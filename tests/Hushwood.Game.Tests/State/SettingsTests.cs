@@ -16,12 +16,13 @@ public class SettingsTests
         using var world = new RunnerWorld();
         if (saved is { } value) world.Runtime.Store.SetFloat("savesens", value);
         var (slider, music, volume) = Slider(world);
+        music.Volume = 0.9f;
 
         world.Frames(1);
 
         Assert.Equal(expected, slider.Value);
         Assert.Equal(expected, volume.value);
-        Assert.Equal(expected, music.Volume);
+        Assert.Equal(0.9f, music.Volume); // the scene's music volume sets the start; the slider waits to be moved
         Assert.Equal(expected, world.Runtime.Store.GetFloat("savesens", -1f));
     }
 
