@@ -6,7 +6,8 @@ namespace Hushwood.Desktop.Rendering;
 /// Whether the system can give the renderer its OpenGL 3.3 core context, asked before the window
 /// opens: the window layer crashes the process when it cannot get one. Throwaway contexts are made
 /// through EGL on an offscreen surface: first a 3.3 core one; when that is refused, one of whatever
-/// version the driver gives by default, to say what the system offers.
+/// version the driver gives by default, to say what the system offers. Where EGL cannot be asked
+/// this way (no Mesa, no EGL), the window tries as it always did.
 /// </summary>
 internal static unsafe partial class GlProbe
 {
@@ -19,6 +20,7 @@ internal static unsafe partial class GlProbe
     private const int Width = 0x3057;
     private const int Height = 0x3056;
     private const uint OpenGlApi = 0x30A2;
+    private const uint SurfacelessPlatform = 0x31DD;
     private const int ContextMajorVersion = 0x3098;
     private const int ContextMinorVersion = 0x30FB;
     private const int ContextProfileMask = 0x30FD;
@@ -26,8 +28,8 @@ internal static unsafe partial class GlProbe
     private const string Unknown = "no OpenGL 3.3 context, and its driver would not say which version it has";
 
     /// <summary>
-    /// Null when a 3.3 core context can be had, or when EGL cannot tell (then the window tries as
-    /// it always did); else what the system offers: "OpenGL 2.1 Mesa 22.3.6 (llvmpipe ...)".
+    /// Null when a 3.3 core context can be had, or when EGL cannot tell; else what the system
+    /// offers: "OpenGL 2.1 Mesa 22.3.6 (llvmpipe ...)".
     /// </summary>
     public static string? Shortfall()
     {
@@ -44,7 +46,9 @@ internal static unsafe partial class GlProbe
 
     private static string? AskEgl()
     {
-        var display = eglGetDisplay(0);
+        // Mesa's display-less platform: a probe through the X server left it, now and then, unable
+        // to take the window's connection afterwards.
+        var display = eglGetPlatformDisplay(SurfacelessPlatform, 0, 0);
         if (display == 0 || eglInitialize(display, out _, out _) == 0) return null;
         try
         {
@@ -89,7 +93,7 @@ internal static unsafe partial class GlProbe
     }
 
     [LibraryImport(Egl)]
-    private static partial nint eglGetDisplay(nint nativeDisplay);
+    private static partial nint eglGetPlatformDisplay(uint platform, nint nativeDisplay, nint attributes);
 
     [LibraryImport(Egl)]
     private static partial uint eglInitialize(nint display, out int major, out int minor);

@@ -10,6 +10,9 @@ public sealed class Magaz : Behaviour
     public GameObject? tovar2;
     public GameObject? tovar3;
 
+    /// <summary>The upgrade shop, whose panel says when the coins are short.</summary>
+    public Magazw? shop;
+
     protected override void OnStart()
     {
         Load(tovar1, "buy1");
@@ -30,8 +33,14 @@ public sealed class Magaz : Behaviour
 
     private void Buy(GameObject? good, string key, int price)
     {
-        if (Money.instance is not { } wallet || wallet.money < price) return;
-        if (good?.GetComponent<tovar>() is { } item) item.buy = true;
+        var item = good?.GetComponent<tovar>();
+        if (item is { buy: true }) return; // its price and Buy button are gone once bought
+        if (Money.instance is not { } wallet || wallet.money < price)
+        {
+            shop?.donat();
+            return;
+        }
+        if (item is not null) item.buy = true;
         Runtime.Store.SetInt(key, 1);
         wallet.money -= price;
     }

@@ -1,5 +1,6 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.Shop;
@@ -8,7 +9,8 @@ namespace Hushwood.Game.Shop;
 /// The upgrade shop: the flashlight's levels 2 to 4 and four levels of each runner bonus, bought
 /// with coins. A purchase charges, shows the level on its line's indicator, moves the line's
 /// markers, writes the level keys (lowest first), the unlock key for a level 1 and the duration
-/// key, then plays the purchase sound. A short balance opens the not-enough-coins panel instead.
+/// key, then plays the purchase sound. The level owned, a lower one, a bonus's higher level before
+/// its level 1, and a short balance are refused on the refusal panel, saying which.
 /// </summary>
 public sealed class Magazw : Behaviour
 {
@@ -35,6 +37,14 @@ public sealed class Magazw : Behaviour
     public GameObject? texx;
     public AudioSource? aud;
 
+    /// <summary>The refusal panel's heading, which says why.</summary>
+    public LocalizedText? reason;
+
+    public const string ShortOfCoins = "shop_short_heading";
+    public const string AlreadyOwned = "shop_refuse_owned";
+    public const string LowerThanOwned = "shop_refuse_lower";
+    public const string StillLocked = "shop_refuse_locked";
+
     private enum Line { Flashlight, DoubleCoins, Shield, SuperJump, Jetpack }
 
     public void pokupka_fonar_lvl2() => Buy(Line.Flashlight, 2, 15, 0.5f);
@@ -57,16 +67,32 @@ public sealed class Magazw : Behaviour
     public void pokupka_jat_lvl3() => Buy(Line.Jetpack, 3, 600, 0.0055f);
     public void pokupka_jat_lvl4() => Buy(Line.Jetpack, 4, 800, 0.004f);
 
-    /// <summary>The not-enough-coins panel in place of the shop.</summary>
+    /// <summary>The not-enough-coins panel in place of the shop, with its ways to earn coins.</summary>
     public void donat()
     {
-        magaz?.SetActive(true);
-        menu?.SetActive(false);
+        refuse(ShortOfCoins);
         texx?.SetActive(true);
     }
 
+    /// <summary>The refusal panel in place of the shop, saying why with the text <paramref name="reasonId"/>.</summary>
+    public void refuse(string reasonId)
+    {
+        reason?.ShowTextId(reasonId);
+        magaz?.SetActive(true);
+        menu?.SetActive(false);
+        texx?.SetActive(false);
+    }
+
+    /// <summary>Whether the double-coins bonus is unlocked, by its level 1 or the 300-coin offer.</summary>
+    internal bool DoubleCoinsUnlocked => Unlocked(Line.DoubleCoins);
+
     private void Buy(Line line, int level, int price, float duration)
     {
+        if (Refusal(line, level) is { } refused)
+        {
+            refuse(refused);
+            return;
+        }
         if (Money.instance is not { } wallet || wallet.money < price)
         {
             donat();
@@ -91,6 +117,27 @@ public sealed class Magazw : Behaviour
         store.SetFloat(DurationKey(line), duration);
         aud?.Play();
     }
+
+    /// <summary>Why <paramref name="level"/> of <paramref name="line"/> cannot be sold, or null when it can.</summary>
+    private string? Refusal(Line line, int level)
+    {
+        // A bonus's level 1 is its unlock; its higher levels wait for it.
+        if (line != Line.Flashlight && !Unlocked(line)) return level == 1 ? null : StillLocked;
+        var owned = Owned(line);
+        if (level == owned) return AlreadyOwned;
+        return level < owned ? LowerThanOwned : null;
+    }
+
+    /// <summary>The level a line holds: the lowest level key set (what its indicator shows), else 1 for the flashlight and an unlocked bonus, else 0.</summary>
+    private int Owned(Line line)
+    {
+        var lowest = line == Line.Flashlight ? 2 : 1;
+        for (var level = lowest; level <= 4; level++)
+            if (Runtime.Store.GetInt(Prefix(line) + level) == 1) return level;
+        return line == Line.Flashlight || Unlocked(line) ? 1 : 0;
+    }
+
+    private bool Unlocked(Line line) => line == Line.Flashlight || Runtime.Store.GetInt(UnlockKey(line)) == 1;
 
     private LevelManager? Manager(Line line) => line switch
     {

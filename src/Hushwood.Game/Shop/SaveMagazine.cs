@@ -2,10 +2,14 @@ using Hushwood.Engine.Scenes;
 
 namespace Hushwood.Game.Shop;
 
-/// <summary>Restores the five upgrade indicators from the saved level keys when the scene starts.</summary>
+/// <summary>
+/// Restores the five upgrade indicators from the saved level keys when the scene starts; a bonus
+/// unlocked with no level key (the 300-coin offer) shows its level 1.
+/// </summary>
 public sealed class SaveMagazine : Behaviour
 {
     private static readonly string[] Prefixes = ["sfn", "sdn", "ssh", "spr", "srn"];
+    private static readonly string[] UnlockKeys = ["", "buym", "buysh", "buyp", "buyr"];
 
     /// <summary>Flashlight, double coins, shield, super jump, jetpack.</summary>
     public LevelManager[] massive = [];
@@ -21,6 +25,8 @@ public sealed class SaveMagazine : Behaviour
             manager.level2 = store.GetInt(prefix + "2") == 1;
             manager.level3 = store.GetInt(prefix + "3") == 1;
             manager.level4 = store.GetInt(prefix + "4") == 1;
+            var anyLevel = manager.level1 || manager.level2 || manager.level3 || manager.level4;
+            if (!anyLevel && line > 0 && store.GetInt(UnlockKeys[line]) == 1) manager.level1 = true;
         }
     }
 }

@@ -11,9 +11,21 @@ public sealed class buy_money : Behaviour
     public LevelManager? but;
     public bool chek1;
 
+    /// <summary>The shop whose refusal panel says why an unlock is not sold.</summary>
+    public Magazw? shop;
+
     public void level1()
     {
-        if (Money.instance is not { } wallet || wallet.money < Price) return;
+        if (shop is { DoubleCoinsUnlocked: true })
+        {
+            shop.refuse(Magazw.AlreadyOwned);
+            return;
+        }
+        if (Money.instance is not { } wallet || wallet.money < Price)
+        {
+            shop?.donat();
+            return;
+        }
         wallet.money -= Price;
         but?.Select(1);
         chek1 = true;

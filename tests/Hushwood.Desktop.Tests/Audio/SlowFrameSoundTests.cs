@@ -7,6 +7,7 @@ namespace Hushwood.Desktop.Tests.Audio;
 /// What the game really plays when every frame takes a quarter of a second, recorded from a
 /// private PulseAudio null sink: the music and ambience loops must play on without a gap.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class SlowFrameSoundTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNotice>
 {
     [SkippableTheory]

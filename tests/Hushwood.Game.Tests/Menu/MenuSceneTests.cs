@@ -45,6 +45,46 @@ public class MenuSceneTests
         Assert.Equal(99, harness.Find<Money>().money);
     }
 
+    public static TheoryData<string, int, string, string> Refusals => new()
+    {
+        { "sfn3=1", 100, "Buy0_3", "shop_refuse_owned" }, // the flashlight's level 3 again
+        { "sfn4=1", 100, "Buy0_2", "shop_refuse_lower" }, // level 2 after level 4 would downgrade
+        { "buysh=1 ssh3=1", 1000, "Buy2_2", "shop_refuse_lower" },
+        { "buyp=1 spr1=1", 1000, "Buy3_1", "shop_refuse_owned" },
+        { "", 1000, "Buy4_2", "shop_refuse_locked" }, // the jetpack's level 2 before it is unlocked
+        { "buym=1", 1000, "Buy1_1", "shop_refuse_owned" }, // double coins unlocked by the 300-coin offer
+        { "buym=1", 1000, "UnlockDoubleCoins", "shop_refuse_owned" }, // the 300-coin unlock sold twice
+        { "", 299, "UnlockDoubleCoins", "shop_short_heading" },
+        { "", 1499, "BuyGood1", "shop_short_heading" },
+        { "", 14, "Buy0_2", "shop_short_heading" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void The_shop_refuses_what_is_owned_lower_than_owned_locked_or_unaffordable_and_says_why(string saved, int coins, string button, string reasonId)
+    {
+        using var harness = new SceneHarness();
+        harness.Runtime.Platform.SystemLanguage = "en-US";
+        harness.Runtime.Store.SetInt("money", coins);
+        foreach (var pair in saved.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            harness.Runtime.Store.SetInt(pair.Split('=')[0], int.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+        harness.Load(GameScenes.Menu).Step(2);
+        var before = harness.Runtime.Store.Snapshot();
+        Click(harness, "Shop");
+
+        Click(harness, button);
+
+        Assert.Equal(coins, harness.Find<Money>().money);
+        Assert.Equal(before.Where(p => p.Key != "money"), harness.Runtime.Store.Snapshot().Where(p => p.Key != "money"));
+        var refusal = harness.Find("NotEnoughCoins");
+        Assert.True(refusal.ActiveSelf);
+        Assert.Equal(Hushwood.Game.Localisation.LangController.instance!.GetText(reasonId), refusal.FindChild("Heading")!.GetComponent<Label>()!.Text);
+        // The way to earn coins shows only when coins are what is missing.
+        Assert.Equal(reasonId == "shop_short_heading", harness.World.Objects.Any(o => o.Name == "ShortVideo" && o.ActiveInHierarchy));
+        harness.Press(Key.Escape);
+        Assert.True(harness.Find("ShopContent").ActiveSelf);
+    }
+
     [Fact]
     public void A_good_bought_for_the_cabin_appears_behind_the_menu_and_its_button_hides_it()
     {

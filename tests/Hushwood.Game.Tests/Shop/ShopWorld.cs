@@ -1,6 +1,7 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.Shop;
 using Hushwood.Game.Tests.Runner;
@@ -30,11 +31,12 @@ internal sealed class ShopWorld : IDisposable
         Notice = _world.Create("texx");
         Short.SetActive(false);
         Notice.SetActive(false);
+        Reason = _world.Create("reason").AddComponent(new LocalizedText());
         Sound = _world.Sound();
         Shop = _world.Add(new Magazw
         {
             f_manger = Managers[0], d_manger = Managers[1], sh_manger = Managers[2], p_manger = Managers[3], r_manger = Managers[4],
-            menu = Menu, magaz = Short, texx = Notice, aud = Sound,
+            menu = Menu, magaz = Short, texx = Notice, aud = Sound, reason = Reason,
         });
         _world.Add(new SaveMagazine { massive = Managers });
         _world.Frames(1);
@@ -57,6 +59,9 @@ internal sealed class ShopWorld : IDisposable
     public GameObject Notice { get; }
 
     public AudioSource Sound { get; }
+
+    /// <summary>The refusal panel's heading: its text id says why.</summary>
+    public LocalizedText Reason { get; }
 
     /// <summary>The level whose object the indicator shows, or -1 when none or several show.</summary>
     public int Shown(int line)

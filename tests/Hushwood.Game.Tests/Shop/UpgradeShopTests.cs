@@ -9,6 +9,7 @@ public class UpgradeShopTests
 {
     private static readonly string[] MarkerFields = ["fonar", "money", "shit", "pryg", "jatp"];
     private static readonly string[] DurationFields = ["fdlit", "mdlit", "shdlit", "pdlit", "rdlit"];
+    private static readonly string[] UnlockKeys = ["", "buym", "buysh", "buyp", "buyr"];
 
     /// <summary>Every purchase: line (0 flashlight to 4 jetpack), level, price, keys written in order, duration key and value.</summary>
     private static readonly (string Operation, int Line, int Level, int Price, string Writes, float Duration)[] Purchases =
@@ -51,6 +52,8 @@ public class UpgradeShopTests
     {
         var purchase = Purchases.Single(p => p.Operation == operation);
         using var shop = new ShopWorld(coins: purchase.Price + spare);
+        // A bonus's higher levels are sold once its level 1 has unlocked it.
+        if (purchase.Line > 0 && purchase.Level > 1) shop.Store.SetInt(UnlockKeys[purchase.Line], 1);
         var markers = (bool[])typeof(Magazw).GetField(MarkerFields[purchase.Line])!.GetValue(shop.Shop)!;
         var lowest = purchase.Line == 0 ? 2 : 1;
         // A higher level bought earlier keeps its marker; the lower ones are cleared.
@@ -86,31 +89,37 @@ public class UpgradeShopTests
     }
 
     [Fact]
-    public void Buying_the_same_level_twice_charges_twice_and_a_level_two_alone_leaves_the_bonus_locked()
+    public void The_level_owned_again_is_refused_and_a_bonus_level_two_waits_for_its_unlock()
     {
-        using var shop = new ShopWorld(coins: 250);
+        using var shop = new ShopWorld(coins: 700);
 
         shop.Shop.pokupka_shit_lvl2();
-        shop.Shop.pokupka_shit_lvl2();
+        Assert.Equal((700, 0, Magazw.StillLocked), (shop.Wallet.money, shop.Store.GetInt("ssh2"), shop.Reason.textID));
+        Assert.Equal((true, false, false), (shop.Short.ActiveSelf, shop.Menu.ActiveSelf, shop.Notice.ActiveSelf));
 
-        Assert.Equal(50, shop.Wallet.money);
-        Assert.Equal(1, shop.Store.GetInt("ssh2"));
-        Assert.Equal(0, shop.Store.GetInt("buysh"));
+        shop.Shop.pokupka_shit_lvl1();
+        shop.Shop.pokupka_shit_lvl1();
+        Assert.Equal((400, 1, Magazw.AlreadyOwned), (shop.Wallet.money, shop.Store.GetInt("buysh"), shop.Reason.textID));
+
+        shop.Shop.pokupka_shit_lvl2();
+        Assert.Equal((300, 1), (shop.Wallet.money, shop.Store.GetInt("ssh2")));
     }
 
     [Fact]
-    public void Level_four_then_level_two_keeps_both_keys_and_the_next_shop_shows_level_two()
+    public void Level_four_then_level_two_is_refused_as_lower_and_the_next_shop_still_shows_level_four()
     {
-        using var first = new ShopWorld(coins: 1300);
+        using var first = new ShopWorld(coins: 2100);
+        first.Shop.pokupka_jat_lvl1();
         first.Shop.pokupka_jat_lvl4();
         first.Shop.pokupka_jat_lvl2();
-        Assert.Equal((1, 1, 0), (first.Store.GetInt("srn4"), first.Store.GetInt("srn2"), first.Store.GetInt("srn1")));
+        Assert.Equal(Magazw.LowerThanOwned, first.Reason.textID);
+        Assert.Equal(500, first.Wallet.money);
+        Assert.Equal((1, 0, 0), (first.Store.GetInt("srn4"), first.Store.GetInt("srn2"), first.Store.GetInt("srn1")));
+        Assert.Equal(0.004f, first.Store.GetFloat("rup"));
 
         using var next = new ShopWorld(store: first.Store);
 
-        var jetpack = next.Managers[4];
-        Assert.Equal(2, next.Shown(4));
-        Assert.Equal((true, false), (jetpack.level2, jetpack.level4));
+        Assert.Equal(4, next.Shown(4));
     }
 
     public static TheoryData<string, int, int> SavedLevels => new()
@@ -118,6 +127,7 @@ public class UpgradeShopTests
         { "ssh3", 1, 3 },
         { "ssh3", 2, -1 }, // an odd value is not a level bought
         { "sfn1", 1, 1 },
+        { "buysh", 1, 1 }, // unlocked with no level key: level 1 is owned
     };
 
     [Theory]
@@ -147,14 +157,15 @@ public class UpgradeShopTests
     {
         using var store = Hushwood.Engine.Storage.PersistentStore.InMemory();
         store.SetInt("sdn3", 1);
-        using var shop = new ShopWorld(coins: 50, store: store, scene: managers => managers[1].level0 = true);
+        store.SetInt("buym", 1);
+        using var shop = new ShopWorld(coins: 100, store: store, scene: managers => managers[1].level0 = true);
 
         Assert.Equal(0, shop.Shown(1));
         Assert.False(shop.Managers[1].level3);
 
-        shop.Shop.pokupka_dengi_lvl2();
+        shop.Shop.pokupka_dengi_lvl4();
         shop.World.Frames(1);
-        Assert.Equal(2, shop.Shown(1));
+        Assert.Equal(4, shop.Shown(1));
         Assert.False(shop.Managers[1].level0);
     }
 
@@ -196,6 +207,7 @@ public class UpgradeShopTests
     public void Durations_are_written_as_single_precision_values_that_read_back_unchanged()
     {
         using var shop = new ShopWorld(coins: 100);
+        shop.Store.SetInt("buym", 1);
         shop.Shop.pokupka_dengi_lvl4();
 
         Assert.Equal(0.0007f, shop.Store.GetFloat("dup"));

@@ -6,6 +6,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Ads;
 using Hushwood.Game.Assets.Sounds;
+using Hushwood.Game.Localisation;
 using Hushwood.Game.Shop;
 using Hushwood.Game.Shop.Helpers;
 using Hushwood.Game.Ui;
@@ -52,7 +53,8 @@ internal static class ShopPanel
         (shop.f_manger, shop.d_manger, shop.sh_manger, shop.p_manger, shop.r_manger) = (managers[0], managers[1], managers[2], managers[3], managers[4]);
         panel.Root.AddComponent(new SaveMagazine { massive = managers });
 
-        BuildUnlock(content, panel.Root.AddComponent(new buy_money { but = managers[1] }));
+        BuildUnlock(content, panel.Root.AddComponent(new buy_money { but = managers[1], shop = shop }));
+        goods.shop = shop;
         BuildGoods(content, goods, cabinGoods);
         BuildShortPanel(box, shop, freeCoins);
         return panel;
@@ -132,29 +134,34 @@ internal static class ShopPanel
         (goods.tovar1, goods.tovar2, goods.tovar3) = (items[0], items[1], items[2]);
     }
 
-    /// <summary>Shown in place of the shop's content when the balance is short: why, a way to earn coins, and back.</summary>
+    /// <summary>
+    /// Shown in place of the shop's content when a purchase is refused: why (owned, lower than
+    /// owned, locked, or coins short), for short coins a way to earn them, and back.
+    /// </summary>
     private static void BuildShortPanel(GameObject box, Magazw shop, RewMoney freeCoins)
     {
-        var panel = UiKit.Panel(box, "NotEnoughCoins", Centre, Vector2.Zero, new Vector2(960f, 460f)).GameObject;
+        var panel = UiKit.Panel(box, "NotEnoughCoins", Centre, Vector2.Zero, new Vector2(960f, 540f)).GameObject;
         panel.GetComponent<UiImage>()!.Color = UiPalette.Panel.WithAlpha(0.98f);
-        UiKit.Text(panel, "Heading", "shop_short_heading", Centre, new Vector2(0f, 160f), new Vector2(880f, 70f), 52f).Color = UiPalette.Accent;
-        var notice = UiKit.Text(panel, "Notice", "shop_short_notice", Centre, new Vector2(0f, 50f), new Vector2(840f, 120f), 32f);
+        var heading = UiKit.Text(panel, "Heading", Magazw.ShortOfCoins, Centre, new Vector2(0f, 195f), new Vector2(880f, 70f), 52f);
+        heading.Color = UiPalette.Accent;
+        var advice = UiRect.Create(panel, "CoinAdvice", Centre, Vector2.Zero, new Vector2(960f, 540f)).GameObject;
+        var notice = UiKit.Text(advice, "Notice", "shop_short_notice", Centre, new Vector2(0f, 95f), new Vector2(840f, 120f), 32f);
         notice.WordWrap = true;
         void Back()
         {
             panel.SetActive(false);
-            notice.GameObject.SetActive(false);
+            advice.SetActive(false);
             shop.menu?.SetActive(true);
         }
-        UiKit.TextButton(panel, "ShortVideo", "shop_watch_video", Centre, new Vector2(-210f, -120f), new Vector2(400f, 90f), () =>
+        UiKit.TextButton(advice, "ShortVideo", "shop_watch_video", Centre, new Vector2(0f, -40f), new Vector2(400f, 90f), () =>
         {
             Back();
             freeCoins.ShowAd();
         });
-        UiKit.TextButton(panel, "ShortBack", "shop_short_ok", Centre, new Vector2(210f, -120f), new Vector2(400f, 90f), Back, Key.Escape).IsDefault = true;
-        notice.GameObject.SetActive(false);
+        UiKit.TextButton(panel, "ShortBack", "shop_short_ok", Centre, new Vector2(0f, -170f), new Vector2(400f, 90f), Back, Key.Escape).IsDefault = true;
+        advice.SetActive(false);
         panel.SetActive(false);
-        (shop.magaz, shop.texx) = (panel, notice.GameObject);
+        (shop.magaz, shop.texx, shop.reason) = (panel, advice, heading.GameObject.GetComponent<LocalizedText>());
     }
 
     /// <summary>Moves a button's caption to its upper half, leaving the lower half for the price.</summary>
