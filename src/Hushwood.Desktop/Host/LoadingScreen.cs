@@ -42,7 +42,8 @@ internal static class LoadingScreen
         failure?.Throw(); // a failed build surfaces here, on the main thread
     }
 
-    private static void DrawFrame(float seconds)
+    /// <summary>One frame of the loading screen, <paramref name="seconds"/> into it.</summary>
+    public static void DrawFrame(float seconds)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Backdrop);

@@ -32,7 +32,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         try
         {
             using var ui = new UiRenderer(runtime.Log);
-            using var pipeline = new FramePipeline(ui);
+            using var pipeline = new FramePipeline(runtime, ui);
             var input = new DesktopInput();
             var closedByPlayer = false;
             while (!driver.IsFinished)
@@ -46,7 +46,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
                 RunFrame(input, audio, pipeline);
                 if (_timer.IsRunning) _timer.CountFrame();
             }
-            if (_timer.IsRunning) ReportBench(pipeline);
+            if (_timer.IsRunning) FrameBench.Report(runtime, pipeline, _timer);
             runtime.Scenes.LoadHeld(build => build()); // a load asked for in the last frame still happens
             // The window was closed before the last frame could be captured: draw it once more.
             if (closedByPlayer && options.ScreenshotPath is not null && !_screenshotTaken) DrawFrame(pipeline, lastFrame: true, userShot: false);
@@ -102,6 +102,8 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         if (runtime.Input.WasKeyPressed(Key.F11)) runtime.Platform.Comfort.Fullscreen = !runtime.Platform.Comfort.Fullscreen;
         var userShot = runtime.Input.WasKeyPressed(Key.F12);
         driver.Tick(Raylib.GetFrameTime());
+        // After a load, the new scene's first tick has made what it starts with: compile its shaders now.
+        pipeline.WarmUpIfDue(LoadingScreen.DrawFrame);
         DrawFrame(pipeline, driver.IsFinished, userShot);
         if (options.SlowFrameMs is { } slow) Thread.Sleep(slow);
     }
@@ -117,27 +119,6 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
             _screenshotTaken = true;
         }
         Raylib.EndDrawing();
-    }
-
-    /// <summary>The game's timing, then a bare raylib loop making the last frame's draws as many times, and their ratio.</summary>
-    private void ReportBench(FramePipeline pipeline)
-    {
-        var game = _timer.Stop();
-        var frames = _timer.Frames;
-        var what = $"bench: scene {runtime.Scenes.CurrentIndex} quality {runtime.Platform.QualityLevel}";
-        runtime.Log.Info(FrameTimer.Describe(what + " game", frames, game));
-        var bare = pipeline.Capture(runtime);
-        var time = (float)runtime.Clock.UnscaledTime;
-        _timer.Start();
-        for (var frame = 0; frame < frames; frame++)
-        {
-            bare.Replay(runtime.Clock.FrameCount + 1 + frame, time + frame / 60f);
-            _timer.CountFrame();
-        }
-        var plain = _timer.Stop();
-        runtime.Log.Info(FrameTimer.Describe($"{what} bare ({bare.Draws.Count} draws, {bare.Labels.Count} labels)", frames, plain));
-        runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{what} game / bare: {game.CpuMs / Math.Max(plain.CpuMs, 0.001):F2} CPU, {game.WallMs / Math.Max(plain.WallMs, 0.001):F2} wall"));
     }
 
     private void ApplyComfort(bool hasAudio)

@@ -1,82 +1,125 @@
+using System.Diagnostics;
 using Hushwood.Desktop.Rendering.Post;
 using Hushwood.Engine;
-using Hushwood.Engine.Rendering.PostProcessing;
-using System.Numerics;
-using Hushwood.Engine.UI;
 using Raylib_cs;
 
 namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
-/// One frame's drawing: the scene into its target (opaque, outline, transparent queues), the
-/// post-processing passes of the active camera's profile onto the screen, then the UI. The quality
-/// level picks the scene's resolution, its light budget and the passes (see <see cref="FramePlan"/>).
-/// Call between BeginDrawing and EndDrawing; take a screenshot after it.
+/// One frame's drawing: the frame gathered once as plain data (<see cref="FrameSnapshot"/>), the
+/// scene drawn from it into its target, the post-processing passes of the active camera's profile
+/// onto the screen, then the UI. The quality level picks the scene's resolution, its light budget
+/// and the passes (see <see cref="FramePlan"/>). Call between BeginDrawing and EndDrawing; take a
+/// screenshot after it. After each scene load, <see cref="WarmUpIfDue"/> compiles every shader the
+/// scene can use before its first frame, so play never stops for a compile.
 /// </summary>
 internal sealed class FramePipeline : IDisposable
 {
-    private readonly SceneRenderer _scene = new();
+    // Longer than this without a drawn frame and the window looks stuck.
+    private static readonly TimeSpan KeepDrawingEvery = TimeSpan.FromMilliseconds(35);
+
+    private readonly GameRuntime _runtime;
+    private readonly LitShaderLibrary _shaders = new();
+    private readonly SceneRenderer _scene;
+    private readonly SnapshotBuilder _builder = new();
+    private readonly FrameSnapshot _frame = new();
     private readonly SceneTarget _target = new();
     private readonly PostChain _post = new();
     private readonly UiRenderer _ui;
+    private readonly Dictionary<ShaderNeedKey, ShaderNeed> _needs = new();
+    private bool _warmUpDue = true; // the first scene was loaded before the window opened
+    private int _reportedInPlay;
 
-    public FramePipeline(UiRenderer ui) => _ui = ui;
+    public FramePipeline(GameRuntime runtime, UiRenderer ui)
+    {
+        _runtime = runtime;
+        _ui = ui;
+        _scene = new SceneRenderer(_shaders);
+        runtime.Scenes.Loaded += OnSceneLoaded;
+    }
 
-    /// <summary>The plan of the last frame drawn.</summary>
-    public FramePlan Plan { get; private set; }
+    /// <summary>The last frame drawn, as data.</summary>
+    public FrameSnapshot LastFrame => _frame;
 
     public SceneRenderer Scene => _scene;
 
     public void Draw(GameRuntime runtime)
     {
-        var camera = runtime.RenderRegistry.ActiveCamera;
-        var profile = camera?.GameObject.GetComponent<CameraPostProcessing>()?.Profile;
-        Plan = FramePlan.For(runtime.Platform.QualityLevel, profile);
-        var width = Math.Max(1, Raylib.GetScreenWidth());
-        var height = Math.Max(1, Raylib.GetScreenHeight());
-        // The quality level's share of the window, then the player's own render scale on top.
-        var scale = Plan.ResolutionScale * runtime.Platform.Comfort.ResolutionScale;
-        _target.EnsureSize(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
-        _scene.Draw(runtime, _target.Target, Plan.MaxLights);
-        _post.Draw(_target.Target.Texture, Plan, profile, width, height, (float)runtime.Clock.UnscaledTime, runtime.Platform.Comfort.Brightness);
+        Gather(runtime);
+        DrawScene(_frame);
         _ui.Draw(runtime);
+        if (_shaders.CompiledInPlay != _reportedInPlay)
+        {
+            _reportedInPlay = _shaders.CompiledInPlay;
+            runtime.Log.Warning($"a scene shader variant was compiled during play ({_reportedInPlay} so far): the warm-up missed it");
+        }
+    }
+
+    /// <summary>Draws <paramref name="frame"/>'s scene and passes again, as the frame bench does, without gathering anything.</summary>
+    public void DrawScene(FrameSnapshot frame)
+    {
+        _scene.Draw(frame, _target.Target);
+        _post.Draw(_target.Target.Texture, frame.Plan, frame.Profile, frame.ScreenWidth, frame.ScreenHeight, frame.Time, frame.Brightness);
     }
 
     /// <summary>
-    /// Draws a frame as usual and writes it down as a <see cref="BareFrame"/>: its draws, passes,
-    /// panels and labels (labels by their text and place, panels by their images' rectangles).
+    /// After a scene load, before its first frame is drawn: compiles every shader the scene can
+    /// use at the current quality, calling <paramref name="showLoading"/> (with the seconds spent)
+    /// whenever compiling has kept the window from drawing for a moment.
     /// </summary>
-    public BareFrame Capture(GameRuntime runtime)
+    public void WarmUpIfDue(Action<float> showLoading)
     {
-        var bare = new BareFrame(_target, _post);
-        _scene.Recording = bare;
-        Raylib.BeginDrawing();
-        Draw(runtime);
-        Raylib.EndDrawing();
-        _scene.Recording = null;
-        bare.Plan = Plan;
-        bare.Brightness = runtime.Platform.Comfort.Brightness;
-        bare.Profile = runtime.RenderRegistry.ActiveCamera?.GameObject.GetComponent<CameraPostProcessing>()?.Profile;
-        var height = Raylib.GetScreenHeight();
-        var list = runtime.Ui.DrawList;
-        for (var i = 0; i < list.Count; i++)
+        if (!_warmUpDue) return;
+        _warmUpDue = false;
+        var clock = Stopwatch.StartNew();
+        var shown = TimeSpan.Zero;
+        bool Due() => clock.Elapsed - shown >= KeepDrawingEvery;
+        void Show()
         {
-            var rect = list[i];
-            if (!rect.IsShown) continue;
-            var screen = rect.ScreenRect;
-            var topLeft = new Vector2(screen.Min.X, height - screen.Min.Y - screen.Size.Y);
-            if (rect.GameObject.GetComponent<UiImage>() is { Enabled: true } image)
-                bare.Panels.Add((new Rectangle(topLeft, screen.Size), UiPainter.ToRaylib(image.Color)));
-            if (rect.GameObject.GetComponent<Label>() is { Text.Length: > 0 } label)
-                bare.Labels.Add((label.Text, topLeft, label.FontSize * runtime.Ui.ScaleFactor, UiPainter.ToRaylib(label.Color)));
+            showLoading((float)clock.Elapsed.TotalSeconds);
+            shown = clock.Elapsed;
         }
-        return bare;
+        // The scene as its first frame will see it, drawn into the scene target the frames use.
+        Gather(_runtime);
+        var plan = _frame.Plan;
+        _needs.Clear();
+        SceneShaderNeeds.Collect(_runtime, plan.MaxLights, _needs);
+        var compiled = _scene.WarmUp(_frame, _needs.Values, _target.Target, Due, Show);
+        // The passes onto the screen, drawn there once each (the next loading frame covers them).
+        // Zones may add split colour to the look; the rest of what they blend keeps the same passes.
+        compiled += WarmPost(plan);
+        if (_runtime.Platform.QualityLevel > FramePlan.Low) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
+        Show();
+        _runtime.Log.Info($"scene {_runtime.Scenes.CurrentIndex}: {compiled} shaders compiled and {_needs.Count} ways of drawing it tried before its first frame, in {clock.Elapsed.TotalMilliseconds:F0} ms");
+    }
+
+    private int WarmPost(FramePlan plan)
+    {
+        var compiled = _post.Prepare(plan.Composite);
+        _post.Draw(_target.Target.Texture, plan, _frame.Profile, _frame.ScreenWidth, _frame.ScreenHeight, _frame.Time, _frame.Brightness);
+        return compiled;
     }
 
     public void Dispose()
     {
+        _runtime.Scenes.Loaded -= OnSceneLoaded;
         _post.Dispose();
         _target.Dispose();
         _scene.Dispose();
+        _shaders.Dispose();
     }
+
+    /// <summary>Sizes the scene target for this frame's plan and writes the frame into the snapshot.</summary>
+    private void Gather(GameRuntime runtime)
+    {
+        var plan = FramePlan.For(runtime.Platform.QualityLevel, runtime.RenderRegistry.ActiveCamera?.PostProcessing?.Profile);
+        var width = Math.Max(1, Raylib.GetScreenWidth());
+        var height = Math.Max(1, Raylib.GetScreenHeight());
+        // The quality level's share of the window, then the player's own render scale on top.
+        var scale = plan.ResolutionScale * runtime.Platform.Comfort.ResolutionScale;
+        _target.EnsureSize(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+        _builder.Build(runtime, plan, _target.Width, _target.Height, width, height, _frame);
+    }
+
+    private void OnSceneLoaded(int buildIndex) => _warmUpDue = true;
 }

@@ -48,16 +48,6 @@ internal sealed class LightChoice
         PointRanges[slot] = range;
     }
 
-    /// <summary>An independent copy (allocates: for the bench's recording only).</summary>
-    public LightChoice Copy()
-    {
-        var copy = new LightChoice { PointCount = PointCount, HasSpot = HasSpot, Spot = Spot };
-        PointPositions.CopyTo(copy.PointPositions, 0);
-        PointColors.CopyTo(copy.PointColors, 0);
-        PointRanges.CopyTo(copy.PointRanges, 0);
-        return copy;
-    }
-
     public void SetSpot(SpotUniforms spot)
     {
         HasSpot = true;

@@ -45,6 +45,8 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        // The depth pre-pass computes the same position; invariance keeps both depths equal.
+        invariant gl_Position;
 
         void main()
         {

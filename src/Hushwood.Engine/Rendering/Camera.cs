@@ -1,3 +1,4 @@
+using Hushwood.Engine.Rendering.PostProcessing;
 using Hushwood.Engine.Scenes;
 
 namespace Hushwood.Engine.Rendering;
@@ -25,7 +26,14 @@ public sealed class Camera : Component
 
     public bool IsLive => Enabled && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
 
-    internal override void OnObjectActivated() => Runtime.RenderRegistry.Add(this);
+    /// <summary>The look beside this camera, linked when either is attached, so a frame never searches for it.</summary>
+    public CameraPostProcessing? PostProcessing { get; internal set; }
+
+    internal override void OnObjectActivated()
+    {
+        PostProcessing ??= GameObject.GetComponent<CameraPostProcessing>();
+        Runtime.RenderRegistry.Add(this);
+    }
 
     internal override void OnObjectDeactivated() => Runtime.RenderRegistry.Remove(this);
 

@@ -16,7 +16,14 @@ public sealed class RenderSettings
 
     public float FogDensity { get; set; } = 0.05f;
 
-    /// <summary>Back to the defaults: dim ambient, no fog.</summary>
+    /// <summary>
+    /// Lay down the opaque queue's depth first, so each visible pixel is shaded once. Pays where
+    /// opaque surfaces hide one another (rooms, a road lined with props); a wide open view pays
+    /// the extra vertex work for nothing.
+    /// </summary>
+    public bool DepthPrePass { get; set; }
+
+    /// <summary>Back to the defaults: dim ambient, no fog, no depth pre-pass.</summary>
     public void Reset()
     {
         var fresh = new RenderSettings();
@@ -26,5 +33,6 @@ public sealed class RenderSettings
         FogStart = fresh.FogStart;
         FogEnd = fresh.FogEnd;
         FogDensity = fresh.FogDensity;
+        DepthPrePass = fresh.DepthPrePass;
     }
 }

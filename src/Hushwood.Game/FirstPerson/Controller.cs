@@ -3,6 +3,7 @@ using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 
 namespace Hushwood.Game.FirstPerson;
@@ -101,6 +102,7 @@ public sealed class Controller : Behaviour
     public AudioClip? jumpSound;
     public AudioClip? landingSound;
     internal AudioClip[] stepSounds = [];
+    private readonly SixtyHertzSteps _staminaSteps = new();
 
     /// <summary>Clamps a look angle, first bringing it back by one turn when it is past ±360 degrees.</summary>
     public static float Clamp(float angle, float min, float max)
@@ -216,7 +218,7 @@ public sealed class Controller : Behaviour
     protected override void OnFrame()
     {
         var dt = Runtime.Clock.DeltaTime;
-        UpdateStamina(dt);
+        UpdateStamina();
         Look(dt);
         var m = Magnitude;
         cameraAnimator?.SetInt("state", m > joystickRunMagnitude ? 3 : m > 0.5f ? 2 : m > 0f ? 1 : 0);
@@ -249,20 +251,21 @@ public sealed class Controller : Behaviour
 
     private float Magnitude => joystick?.magnitude ?? 0f;
 
-    private void UpdateStamina(float dt)
+    /// <summary>
+    /// Running drains and the rest refills, a step each tick of <see cref="timeconst"/>; the ticks
+    /// are counted in sixtieths of a second, so with a period of 0 the gauge moves a step every
+    /// sixtieth, and a run lasts as long at any frame rate. Exactly at the threshold it holds.
+    /// </summary>
+    private void UpdateStamina()
     {
-        if (Magnitude > joystickRunMagnitude && Tick(dt) && stamina is not null) stamina.FillAmount -= StaminaDrain;
-        if (Magnitude < joystickRunMagnitude && Tick(dt) && stamina is not null) stamina.FillAmount += StaminaRecovery;
+        var m = Magnitude;
+        var step = m > joystickRunMagnitude ? -StaminaDrain : m < joystickRunMagnitude ? StaminaRecovery : 0f;
+        if (step != 0f)
+        {
+            var ticks = _staminaSteps.Ticks(Runtime.Clock, ref time1, timeconst);
+            if (ticks > 0 && stamina is not null) stamina.FillAmount += step * ticks;
+        }
         runSpeed = stamina is { FillAmount: <= 0f } ? walkSpeed : FullRunSpeed;
-    }
-
-    /// <summary>The stamina tick timer: true when a period has passed, the remainder dropped.</summary>
-    private bool Tick(float dt)
-    {
-        time1 += dt;
-        if (!(time1 > timeconst)) return false;
-        time1 = 0f;
-        return true;
     }
 
     private void Look(float dt)

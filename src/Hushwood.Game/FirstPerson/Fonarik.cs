@@ -1,4 +1,5 @@
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 
 namespace Hushwood.Game.FirstPerson;
@@ -21,6 +22,7 @@ public sealed class Fonarik : Behaviour
     internal float time1;
     public float timeconst;
     public GameObject? fonarsel;
+    private readonly SixtyHertzSteps _steps = new();
 
     private float Charge => battarey?.FillAmount ?? 0f;
 
@@ -47,12 +49,9 @@ public sealed class Fonarik : Behaviour
     {
         if (fonar is { ActiveSelf: true })
         {
-            time1 += Runtime.Clock.DeltaTime;
-            if (time1 > timeconst)
-            {
-                time1 = 0f;
-                if (battarey is not null) battarey.FillAmount -= DrainPerTick;
-            }
+            // Ticks counted in sixtieths of a second last as long at any frame rate.
+            var ticks = _steps.Ticks(Runtime.Clock, ref time1, timeconst);
+            if (ticks > 0 && battarey is not null) battarey.FillAmount -= DrainPerTick * ticks;
         }
         if (Charge <= 0f)
         {

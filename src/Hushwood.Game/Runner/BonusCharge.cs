@@ -1,5 +1,6 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 
 namespace Hushwood.Game.Runner;
@@ -23,12 +24,13 @@ internal static class BonusCharge
     }
 
     /// <summary>
-    /// One frame's drain. Per frame rather than per second, but only in frames in which scaled
-    /// time moves, so a pause holds the gauge where it is.
+    /// One frame's drain: <paramref name="dlit"/> for every sixtieth of a second the frame holds,
+    /// so a charge lasts as long at any frame rate; none in a pause, which holds the gauge.
     /// </summary>
-    public static void Drain(UiImage? dl, float dlit, float scaledDeltaTime)
+    public static void Drain(UiImage? dl, float dlit, SixtyHertzSteps steps, GameClock clock)
     {
-        if (dl is not null && scaledDeltaTime > 0f) dl.FillAmount -= dlit;
+        var taken = steps.Take(clock);
+        if (dl is not null && taken > 0) dl.FillAmount -= dlit * taken;
     }
 
     /// <summary>True in the frame the gauge has run empty; it is refilled at once, ready for the next charge.</summary>

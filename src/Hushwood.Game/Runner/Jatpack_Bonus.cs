@@ -1,6 +1,7 @@
 using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Common;
 
@@ -31,6 +32,7 @@ public sealed class Jatpack_Bonus : Behaviour, IBonusCharges
     private float timer_tag;
     public static Jatpack_Bonus? instance;
     private readonly NumberText _shown = new();
+    private readonly SixtyHertzSteps _drainSteps = new();
 
     protected override void OnCreate() => instance = this;
 
@@ -51,7 +53,7 @@ public sealed class Jatpack_Bonus : Behaviour, IBonusCharges
             if (aud_shagi is not null) aud_shagi.Enabled = false;
             if (runCam is not null) runCam.speed = 0.9f;
             if (Ochki.instance is { } score) score.speed = 0.05f;
-            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
+            BonusCharge.Drain(dl, dlit, _drainSteps, Runtime.Clock);
         }
         if (BonusCharge.RanOut(dl))
         {

@@ -1,5 +1,6 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Common;
 
@@ -22,6 +23,7 @@ public sealed class Money_Bonus : Behaviour, IBonusCharges
     public AudioSource? aud;
     public static Money_Bonus? instance;
     private readonly NumberText _shown = new();
+    private readonly SixtyHertzSteps _drainSteps = new();
 
     protected override void OnCreate()
     {
@@ -42,7 +44,7 @@ public sealed class Money_Bonus : Behaviour, IBonusCharges
         if (active)
         {
             xx = 2;
-            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
+            BonusCharge.Drain(dl, dlit, _drainSteps, Runtime.Clock);
         }
         if (BonusCharge.RanOut(dl))
         {

@@ -1,4 +1,5 @@
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Common;
 
@@ -23,6 +24,7 @@ public sealed class Ochki : Behaviour
     private readonly NumberText _score = new();
     private readonly NumberText _second = new();
     private readonly NumberText _record = new();
+    private readonly SixtyHertzSteps _steps = new();
 
     protected override void OnCreate() => instance = this;
 
@@ -34,16 +36,12 @@ public sealed class Ochki : Behaviour
 
     protected override void OnFrame()
     {
-        var step = Runtime.Clock.DeltaTime;
-        // Only frames in which time moves score: a pace at or below zero must not count points during a pause.
-        if (beg && step > 0f && RunMoves)
+        // The pace runs in sixtieths of a second, so a short pace scores as fast at any frame rate;
+        // a pause takes no steps, so a pace at or below zero counts no points then.
+        if (beg && RunMoves)
         {
-            speednabor += step;
-            if (speednabor > speed)
-            {
-                speednabor = 0f;
-                ochki = Saturating.Add(ochki, 1);
-            }
+            var points = _steps.Ticks(Runtime.Clock, ref speednabor, speed);
+            if (points > 0) ochki = Saturating.Add(ochki, points);
         }
         _score.Show(ochki_text, ochki);
         if (ochki > ochki_record)

@@ -1,5 +1,6 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Common;
 
@@ -23,6 +24,7 @@ public sealed class Pryzhok_Bonus : Behaviour, IBonusCharges
     public AudioSource? aud;
     public static Pryzhok_Bonus? instance;
     private readonly NumberText _shown = new();
+    private readonly SixtyHertzSteps _drainSteps = new();
 
     protected override void OnCreate() => instance = this;
 
@@ -40,7 +42,7 @@ public sealed class Pryzhok_Bonus : Behaviour, IBonusCharges
         {
             button1?.SetActive(false);
             button2s?.SetActive(true);
-            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
+            BonusCharge.Drain(dl, dlit, _drainSteps, Runtime.Clock);
         }
         if (BonusCharge.RanOut(dl))
         {

@@ -1,5 +1,6 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.Time;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Common;
 
@@ -23,6 +24,7 @@ public sealed class Shiet_Bonus : Behaviour, IBonusCharges
     public AudioSource? audio_b;
     public static Shiet_Bonus? instance;
     private readonly NumberText _shown = new();
+    private readonly SixtyHertzSteps _drainSteps = new();
 
     protected override void OnCreate() => instance = this;
 
@@ -39,7 +41,7 @@ public sealed class Shiet_Bonus : Behaviour, IBonusCharges
         if (active)
         {
             if (controller is not null) controller.Tag = GameTags.Floor;
-            BonusCharge.Drain(dl, dlit, Runtime.Clock.DeltaTime);
+            BonusCharge.Drain(dl, dlit, _drainSteps, Runtime.Clock);
             shit_obj?.SetActive(true);
         }
         if (BonusCharge.RanOut(dl))

@@ -67,6 +67,27 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
             Assert.True(picture.Brightness(x, y) < 30, $"corner {x},{y} {picture.At(x, y)}");
     }
 
+    /// <summary>
+    /// Level 1 with the flashlight switched on: every shader it draws with was compiled before its
+    /// first frame, so the first press costs no frame a compile (a hitch on a first start).
+    /// </summary>
+    [SkippableFact]
+    public void NoShaderIsCompiledDuringPlay()
+    {
+        var (wrapper, reason) = VirtualDisplay.Find();
+        Skip.If(wrapper is null, reason);
+        using var folder = new TempFolder();
+        var script = folder.File("light.script");
+        File.WriteAllText(script, "40 key down F\n41 key up F\n");
+
+        var run = GameProcess.Run(["--scene", "2", "--frames", "70", "--fixed-dt", "0.0166667", "--script", script, "--save-dir", folder.Path, "--width", "640", "--height", "360"], wrapper);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
+        Assert.Contains("scene 2: ", run.Output);
+        Assert.Contains("before its first frame", run.Output);
+        Assert.DoesNotContain("compiled during play", run.Output);
+    }
+
     private static bool HasOutline(PngPixels picture, int fromX, int toX)
     {
         for (var x = fromX; x <= toX; x++)

@@ -137,7 +137,7 @@ public class BonusTests
     public void After_a_flight_the_player_is_tagged_Floor_for_a_grace_of_more_than_two_and_a_half_seconds()
     {
         using var world = new RunnerWorld();
-        var bonus = Bonuses.Make(world, "jetpack", dlit: 0.5f);
+        var bonus = Bonuses.Make(world, "jetpack", dlit: 0.04f); // 0.6 of the gauge in a quarter of a second
         var body = bonus.Player;
         bonus.Kol = 1;
         world.Frames(1);
@@ -158,8 +158,8 @@ public class BonusTests
     public void Time_under_Floor_from_a_shield_counts_toward_the_grace_and_the_shield_always_ends_on_soldier()
     {
         using var world = new RunnerWorld();
-        var jet = Bonuses.Make(world, "jetpack", dlit: 0.5f);
-        var shield = Bonuses.Make(world, "shield", dlit: 0.1f, player: jet.Player);
+        var jet = Bonuses.Make(world, "jetpack", dlit: 0.04f);
+        var shield = Bonuses.Make(world, "shield", dlit: 0.007f, player: jet.Player); // empty after 143 sixtieths
         world.Frames(1);
         shield.Kol = 1;
         shield.Spend();

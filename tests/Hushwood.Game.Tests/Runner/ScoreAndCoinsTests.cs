@@ -8,13 +8,15 @@ namespace Hushwood.Game.Tests.Runner;
 public class ScoreAndCoinsTests
 {
     [Theory]
-    [InlineData(0.15f, 0.1f, 20, 10)] // a point once more than 0.15 s has gathered: every other frame, the excess dropped
-    [InlineData(0.05f, 0.1f, 20, 20)] // at most a point a frame
-    [InlineData(0f, 0.1f, 20, 20)]
-    [InlineData(-0.011f, 0.02f, 30, 30)] // a pace below zero: a point in every frame
+    [InlineData(0.15f, 1f / 60f, 60, 6)] // a point once more than 0.15 s has gathered: every tenth sixtieth, the excess dropped
+    [InlineData(0.15f, 0.1f, 20, 12)] // the same pace in frames of six sixtieths
+    [InlineData(0.05f, 0.1f, 20, 40)] // several points in one long frame
+    [InlineData(0f, 0.1f, 20, 120)] // a point every sixtieth of a second
+    [InlineData(0f, 1f / 240f, 240, 60)] // and no faster at 240 frames a second
+    [InlineData(-0.011f, 0.02f, 30, 36)] // a pace below zero: a point every sixtieth too
     [InlineData(-0.011f, 0f, 30, 0)] // but not while time stands still
     [InlineData(0.15f, 0f, 30, 0)]
-    public void Points_fall_at_the_pace_at_most_one_a_frame_and_only_while_time_moves(float pace, float frameTime, int frames, int points)
+    public void Points_fall_at_the_pace_counted_in_sixtieths_of_a_second_and_only_while_time_moves(float pace, float frameTime, int frames, int points)
     {
         using var world = new RunnerWorld();
         var score = world.Add(new Ochki { speed = pace, ochki_text = world.Label() });
@@ -75,14 +77,14 @@ public class ScoreAndCoinsTests
         world.Frames(1, 0f);
         Assert.Equal(3, score.ochki_record); // the saved best replaces the scene's
 
-        world.Frames(3, 0.1f);
+        world.Frames(9); // a point every third sixtieth
         Assert.Equal(3, score.ochki);
         Assert.Equal(3, world.Runtime.Store.GetInt("ochk"));
         world.Runtime.Store.SetInt("ochk", -1); // marks whether the next frames write
         world.Frames(1, 0f);
         Assert.Equal(-1, world.Runtime.Store.GetInt("ochk"));
 
-        world.Frames(1, 0.1f);
+        world.Frames(3);
         Assert.Equal(4, score.ochki);
         Assert.Equal(4, world.Runtime.Store.GetInt("ochk"));
         Assert.Equal("4", score.ochki_rec_txt!.Text);

@@ -24,7 +24,7 @@ internal sealed class PostChain : IDisposable
     public void Draw(Texture2D scene, in FramePlan plan, PostProcessingProfile? profile, int screenWidth, int screenHeight, float time, float brightness)
     {
         if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings);
-        var composite = _composites[(int)plan.Composite] ??= new PostShader(PostShaderSource.CompositeFor(plan.Composite), "composite");
+        var composite = Composite(plan.Composite);
         // Samplers after BeginShaderMode: switching shaders flushes raylib's batch, which forgets them.
         Raylib.BeginShaderMode(composite.Shader);
         if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
@@ -32,6 +32,14 @@ internal sealed class PostChain : IDisposable
         composite.Set("brightness", brightness);
         DrawOpaque(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
+    }
+
+    /// <summary>Compiles the composite pass for <paramref name="features"/> ahead of its first frame; 1 when it had to, else 0.</summary>
+    public int Prepare(CompositeFeatures features)
+    {
+        if (_composites[(int)features] is not null) return 0;
+        Composite(features);
+        return 1;
     }
 
     public void Dispose()
@@ -44,6 +52,9 @@ internal sealed class PostChain : IDisposable
         Unload(ref _bloom);
         Unload(ref _bloomSwap);
     }
+
+    private PostShader Composite(CompositeFeatures features) =>
+        _composites[(int)features] ??= new PostShader(PostShaderSource.CompositeFor(features), "composite");
 
     private void DrawBloom(Texture2D source, int divisor, in BloomSettings settings)
     {

@@ -10,4 +10,9 @@ public sealed class CameraPostProcessing : Component
 {
     /// <summary>The active profile; swapping it changes the look from the next frame on.</summary>
     public PostProcessingProfile? Profile { get; set; }
+
+    internal override void OnObjectActivated()
+    {
+        if (GameObject.GetComponent<Camera>() is { } camera) camera.PostProcessing = this;
+    }
 }

@@ -47,6 +47,7 @@ internal sealed class ExplorationLevel
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = fog;
         settings.FogDensity = fogDensity;
+        settings.DepthPrePass = true; // walls and furniture hide most of each room
 
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         var logic = runtime.World.Create("LevelLogic");

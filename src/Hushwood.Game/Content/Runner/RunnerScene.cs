@@ -30,6 +30,7 @@ internal sealed class RunnerScene : ISceneBuilder
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = FogColor;
         settings.FogDensity = 0.022f;
+        settings.DepthPrePass = true; // lamps, props and walls line the road in front of each other
 
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         // Created first, so its start puts time in order before the countdown slows it.

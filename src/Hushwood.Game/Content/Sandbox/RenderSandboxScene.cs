@@ -36,6 +36,8 @@ internal sealed class RenderSandboxScene : ISceneBuilder
     {
         runtime.RenderSettings.Reset();
         runtime.RenderSettings.AmbientColor = new Color(0.04f, 0.04f, 0.05f);
+        // As the runner and the levels draw: the picture read back must not change for it.
+        runtime.RenderSettings.DepthPrePass = true;
         var red = new Material("Red", new Color(0.9f, 0.08f, 0.06f));
         var card = new Material("Card", new Color(0.9f, 0.9f, 0.9f));
         var dark = new Material("Dark", new Color(0.08f, 0.08f, 0.09f)) { Shading = MaterialShading.Unlit };

@@ -1,0 +1,73 @@
+#!/usr/bin/env python3
+"""Compares two screenshots of the same size: the mean and largest channel difference (0..255),
+and the share of pixels that differ by more than a threshold (default 8). No libraries needed.
+Usage: png-diff.py a.png b.png [threshold]"""
+import struct
+import sys
+import zlib
+
+
+def read_png(path):
+    with open(path, "rb") as f:
+        data = f.read()
+    if data[:8] != b"\x89PNG\r\n\x1a\n":
+        raise SystemExit(f"{path}: not a PNG")
+    at, idat, width, height, channels = 8, b"", 0, 0, 0
+    while at < len(data):
+        length, kind = struct.unpack(">I4s", data[at:at + 8])
+        body = data[at + 8:at + 8 + length]
+        if kind == b"IHDR":
+            width, height, depth, colour = struct.unpack(">IIBB", body[:10])
+            if depth != 8 or colour not in (2, 6):
+                raise SystemExit(f"{path}: only 8-bit RGB or RGBA")
+            channels = 3 if colour == 2 else 4
+        elif kind == b"IDAT":
+            idat += body
+        at += 12 + length
+    raw = zlib.decompress(idat)
+    stride = width * channels
+    rows, previous = [], bytearray(stride)
+    for y in range(height):
+        kind = raw[y * (stride + 1)]
+        line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for x in range(stride):
+            left = line[x - channels] if x >= channels else 0
+            up = previous[x]
+            corner = previous[x - channels] if x >= channels else 0
+            if kind == 1:
+                line[x] = (line[x] + left) & 255
+            elif kind == 2:
+                line[x] = (line[x] + up) & 255
+            elif kind == 3:
+                line[x] = (line[x] + (left + up) // 2) & 255
+            elif kind == 4:
+                p = left + up - corner
+                pa, pb, pc = abs(p - left), abs(p - up), abs(p - corner)
+                line[x] = (line[x] + (left if pa <= pb and pa <= pc else up if pb <= pc else corner)) & 255
+        rows.append(line)
+        previous = line
+    return width, height, channels, rows
+
+
+def main():
+    a, b = read_png(sys.argv[1]), read_png(sys.argv[2])
+    threshold = int(sys.argv[3]) if len(sys.argv) > 3 else 8
+    if a[:2] != b[:2]:
+        raise SystemExit("sizes differ")
+    width, height = a[:2]
+    total = largest = differing = 0
+    for y in range(height):
+        ra, rb = a[3][y], b[3][y]
+        for x in range(width):
+            worst = 0
+            for c in range(3):
+                d = abs(ra[x * a[2] + c] - rb[x * b[2] + c])
+                total += d
+                worst = max(worst, d)
+            largest = max(largest, worst)
+            if worst > threshold:
+                differing += 1
+    print(f"mean {total / (width * height * 3):.3f} largest {largest} over{threshold} {100.0 * differing / (width * height):.3f}%")
+
+
+main()

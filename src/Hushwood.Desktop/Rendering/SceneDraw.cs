@@ -1,0 +1,15 @@
+using System.Numerics;
+using EngineMaterial = Hushwood.Engine.Rendering.Material;
+using EngineMesh = Hushwood.Engine.Rendering.Mesh;
+
+namespace Hushwood.Desktop.Rendering;
+
+/// <summary>
+/// One draw of a frame as plain data: a mesh's submesh with its material through a shader
+/// variant, lit by one of the frame's light sets, placed by a model matrix (already mirrored and
+/// transposed for raylib). <see cref="DepthFirst"/> draws lay their depth down in the pre-pass.
+/// </summary>
+internal readonly record struct SceneDraw(EngineMesh Mesh, int Slot, EngineMaterial Material, LitVariant Variant, int LightSet, Matrix4x4 Model, bool DepthFirst)
+{
+    public bool HasSmoothedNormals => Mesh.SmoothedNormals is not null;
+}
