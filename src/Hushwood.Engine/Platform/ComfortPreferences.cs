@@ -4,7 +4,8 @@ namespace Hushwood.Engine.Platform;
 
 /// <summary>
 /// The player's comfort choices that the host and the game honour: the window, the frame pace,
-/// the picture, the camera's motion, the mouse and the sound when the window is in the background.
+/// the picture, the camera's motion, the mouse, the sound's volumes (and whether the window in the
+/// background mutes it) and the captions.
 /// Setters clamp to the offered range and raise <see cref="Changed"/> when a value really changes,
 /// so whoever keeps them (the game's store) hears every change, wherever it came from (a settings
 /// panel, or F11 in the host).
@@ -25,6 +26,10 @@ public sealed class ComfortPreferences
     private float _mouseSensitivity = 1f;
     private bool _invertY;
     private bool _muteWhenUnfocused;
+    private float _masterVolume = 1f;
+    private float _musicVolume = 0.4f;
+    private float _effectsVolume = 1f;
+    private bool _captions;
 
     public event Action? Changed;
 
@@ -57,6 +62,18 @@ public sealed class ComfortPreferences
     public bool InvertY { get => _invertY; set => Set(ref _invertY, value); }
 
     public bool MuteWhenUnfocused { get => _muteWhenUnfocused; set => Set(ref _muteWhenUnfocused, value); }
+
+    /// <summary>Volume over all sound, 0 to 1.</summary>
+    public float MasterVolume { get => _masterVolume; set => Set(ref _masterVolume, Clamp(value, 0f, 1f)); }
+
+    /// <summary>Volume of the music, 0 to 1.</summary>
+    public float MusicVolume { get => _musicVolume; set => Set(ref _musicVolume, Clamp(value, 0f, 1f)); }
+
+    /// <summary>Volume of every sound but the music, 0 to 1.</summary>
+    public float EffectsVolume { get => _effectsVolume; set => Set(ref _effectsVolume, Clamp(value, 0f, 1f)); }
+
+    /// <summary>Sounds that carry meaning are written on screen as they are heard.</summary>
+    public bool Captions { get => _captions; set => Set(ref _captions, value); }
 
     /// <summary>A look drag (mouse or stick, in pixels) as the player wants it: scaled, and upside down if asked.</summary>
     public Vector2 ShapeLook(Vector2 delta)
