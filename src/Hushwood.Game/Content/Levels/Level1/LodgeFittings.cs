@@ -78,7 +78,7 @@ internal sealed class LodgeFittings
 
     private void LeverAndGate()
     {
-        var gate = _props.Gate("StudyGate", new Vector3(6.5f, 0f, 13f), 0f, 1.3f, _look.Iron, Sound(GameSounds.Lever, 0.6f));
+        var gate = _props.Gate("StudyGate", new Vector3(6.5f, 0f, 13f), 0f, 1.3f, _look.Iron, Sound(GameSounds.Lever, 0.6f, "caption_gate"));
         var lever = _props.Lever("LibraryLever", new Vector3(-2.13f, 1.3f, 18.5f), -90f, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Engine.Animation.Animator>(), anim_dver = gate });
     }
@@ -131,6 +131,7 @@ internal sealed class LodgeFittings
             _props.Pickup($"Battery{i + 1}", batteries[i], _battery, _look.Battery, new Vector3(0.2f, 0.24f, 0.2f)).AddComponent(new BatADD { batADD = flashlight.GameObject, podb = batterySound });
     }
 
-    private AudioSource Sound(string clip, float volume) =>
-        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume });
+    /// <summary>A sound of the fittings; <paramref name="caption"/> names its caption where the clip alone would mislead.</summary>
+    private AudioSource Sound(string clip, float volume, string? caption = null) =>
+        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume, Caption = caption });
 }

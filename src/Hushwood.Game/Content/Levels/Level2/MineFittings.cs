@@ -57,7 +57,7 @@ internal sealed class MineFittings
 
     private void LeverAndGate()
     {
-        var gate = _props.Gate("PumpGate", new Vector3(8.5f, 0f, 16f), 0f, 1.3f, _look.Iron, Sound(GameSounds.Lever, 0.6f));
+        var gate = _props.Gate("PumpGate", new Vector3(8.5f, 0f, 16f), 0f, 1.3f, _look.Iron, Sound(GameSounds.Lever, 0.6f, "caption_gate"));
         var lever = _props.Lever("HallLever", new Vector3(-11.85f, 1.3f, 17f), 90f, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Animator>(), anim_dver = gate });
     }
@@ -96,6 +96,7 @@ internal sealed class MineFittings
         .Box(new Vector3(0.1f, 0.02f, 0.025f), new Vector3(0.03f, 0.025f, 0.05f))
         .Build("key");
 
-    private AudioSource Sound(string clip, float volume) =>
-        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume });
+    /// <summary>A sound of the fittings; <paramref name="caption"/> names its caption where the clip alone would mislead.</summary>
+    private AudioSource Sound(string clip, float volume, string? caption = null) =>
+        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume, Caption = caption });
 }
