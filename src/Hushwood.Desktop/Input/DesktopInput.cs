@@ -17,33 +17,11 @@ namespace Hushwood.Desktop.Input;
 internal sealed class DesktopInput
 {
     private const int Gamepad = 0;
-    private const float StickDeadZone = 0.18f;
-    private const float StickLookSpeed = 900f; // screen pixels of drag per second at full tilt
+    private const int MaxTouches = 10;
 
-    private static readonly (KeyboardKey Device, Key Game)[] DefaultKeyboard =
-    [
-        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
-        (KeyboardKey.Q, Key.Q), (KeyboardKey.E, Key.E), (KeyboardKey.C, Key.C), (KeyboardKey.F, Key.F),
-        (KeyboardKey.Space, Key.Space), (KeyboardKey.LeftShift, Key.LeftShift),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
-        (KeyboardKey.One, Key.Digit1), (KeyboardKey.Two, Key.Digit2), (KeyboardKey.Three, Key.Digit3), (KeyboardKey.Four, Key.Digit4),
-    ];
-
-    // What each pad button is called on screen, beside the key it acts as.
-    private static readonly (GamepadButton Device, Key Game, string Glyph)[] GamepadButtons =
-    [
-        (GamepadButton.RightFaceDown, Key.Space, "(A)"), (GamepadButton.RightFaceLeft, Key.E, "(X)"), (GamepadButton.RightFaceRight, Key.C, "(B)"),
-        (GamepadButton.RightFaceUp, Key.F, "(Y)"), (GamepadButton.MiddleRight, Key.Escape, "Start"), (GamepadButton.MiddleLeft, Key.Enter, "Back"),
-        (GamepadButton.LeftFaceLeft, Key.Left, "D-pad ←"), (GamepadButton.LeftFaceRight, Key.Right, "D-pad →"), (GamepadButton.LeftFaceUp, Key.Up, "D-pad ↑"),
-        (GamepadButton.LeftFaceDown, Key.Down, "D-pad ↓"), (GamepadButton.LeftTrigger1, Key.Q, "LB"), (GamepadButton.RightTrigger1, Key.Digit1, "RB"),
-    ];
-
-    private readonly (KeyboardKey Device, Key Game)[] _keyboard = ((KeyboardKey, Key)[])DefaultKeyboard.Clone();
-    private readonly Dictionary<int, Vector2> _touches = new();
-    private int _bindingsVersion = -1;
-    private readonly List<int> _endedTouches = new();
+    private readonly KeyboardPlaces _keyboard = new();
+    private readonly TouchPoints _touches = new();
+    private readonly (int Id, Vector2 Position)[] _touchFrame = new (int, Vector2)[MaxTouches];
     private bool _started;
     private bool _focused = true;
     private Vector2 _mouse;
@@ -62,9 +40,9 @@ internal sealed class DesktopInput
         {
             _started = true;
             Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game: pause and back
-            foreach (var (_, game, glyph) in GamepadButtons) input.Bindings.SetPadGlyph(game, glyph);
+            foreach (var (_, game, glyph) in PadButtons.All) input.Bindings.SetPadGlyph(game, glyph);
         }
-        FollowBindings(input.Bindings);
+        _keyboard.Follow(input.Bindings);
         var height = (float)Raylib.GetScreenHeight();
         input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), height);
         if (!FollowFocus(input)) return;
@@ -98,7 +76,7 @@ internal sealed class DesktopInput
     private void PollKeys(InputState input)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        foreach (var (device, game) in _keyboard)
+        foreach (var (device, game) in _keyboard.All)
         {
             var pressed = Raylib.IsKeyPressed(device);
             var released = Raylib.IsKeyReleased(device);
@@ -116,20 +94,6 @@ internal sealed class DesktopInput
         }
     }
 
-    /// <summary>Moves the rebindable keys' physical keys when the player has changed them.</summary>
-    private void FollowBindings(KeyBindings bindings)
-    {
-        if (bindings.Version == _bindingsVersion) return;
-        _bindingsVersion = bindings.Version;
-        for (var i = 0; i < DefaultKeyboard.Length; i++)
-        {
-            var (device, game) = DefaultKeyboard[i];
-            // A name the keyboard does not know (a damaged save) leaves the key where it was.
-            if (bindings.IsMoved(game) && Enum.TryParse<KeyboardKey>(bindings.PhysicalFor(game), out var moved)) device = moved;
-            _keyboard[i] = (device, game);
-        }
-    }
-
     /// <summary>While a key waits to be moved, the next physical key pressed is its new one (Escape cancels) and reaches nothing else.</summary>
     private static void PollCapture(KeyBindings bindings)
     {
@@ -141,24 +105,17 @@ internal sealed class DesktopInput
                 return;
             }
             // Keys that keep their place (arrows, digits, Enter, F11, F12) cannot take on a second job.
-            if (IsFixed(pressed)) continue;
+            if (KeyboardPlaces.IsFixed(pressed)) continue;
             bindings.EndCapture(pressed.ToString());
             return;
         }
-    }
-
-    private static bool IsFixed(KeyboardKey device)
-    {
-        foreach (var (fixedDevice, game) in DefaultKeyboard)
-            if (fixedDevice == device && Array.IndexOf(KeyBindings.Rebindable, game) < 0) return true;
-        return false;
     }
 
     private void PollGamepad(GameRuntime runtime)
     {
         if (!Raylib.IsGamepadAvailable(Gamepad)) return;
         var input = runtime.Input;
-        foreach (var (device, game, _) in GamepadButtons)
+        foreach (var (device, game, _) in PadButtons.All)
         {
             if (Raylib.IsGamepadButtonPressed(Gamepad, device))
             {
@@ -169,26 +126,18 @@ internal sealed class DesktopInput
         }
         var move = Stick(GamepadAxis.LeftX, GamepadAxis.LeftY);
         if (move != Vector2.Zero) input.Bindings.GamepadInUse = true;
-        var running = Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb) || Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) > 0.5f;
-        input.MoveStick = move * (running ? 3f : 1f);
+        input.MoveStick = PadSticks.Move(move, Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger));
         var look = Stick(GamepadAxis.RightX, GamepadAxis.RightY);
         if (look != Vector2.Zero && _lookArea is null && !_mouseDown) BeginLook(runtime, capture: false);
     }
 
-    /// <summary>A stick's deflection with Y up, zero inside the dead zone.</summary>
-    private static Vector2 Stick(GamepadAxis x, GamepadAxis y)
-    {
-        var value = new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, x), -Raylib.GetGamepadAxisMovement(Gamepad, y));
-        var length = value.Length();
-        if (length < StickDeadZone) return Vector2.Zero;
-        return value / length * MathF.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
-    }
+    private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>
+        PadSticks.Deflection(Raylib.GetGamepadAxisMovement(Gamepad, x), Raylib.GetGamepadAxisMovement(Gamepad, y));
 
     private void PollMouse(GameRuntime runtime, float height)
     {
         var input = runtime.Input;
-        var raw = Raylib.GetMousePosition();
-        var position = new Vector2(raw.X, height - raw.Y);
+        var position = ScreenPoints.FromWindow(Raylib.GetMousePosition(), height);
         if (position != _mouse)
         {
             _mouse = position;
@@ -241,13 +190,9 @@ internal sealed class DesktopInput
             return;
         }
         var delta = Vector2.Zero;
-        if (_cursorCaptured)
-        {
-            var mouse = Raylib.GetMouseDelta();
-            delta = new Vector2(mouse.X, -mouse.Y);
-        }
+        if (_cursorCaptured) delta = ScreenPoints.Motion(Raylib.GetMouseDelta());
         var stick = Raylib.IsGamepadAvailable(Gamepad) ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero;
-        delta += stick * StickLookSpeed * Raylib.GetFrameTime();
+        delta += PadSticks.LookDrag(stick, Raylib.GetFrameTime());
         delta = runtime.Platform.Comfort.ShapeLook(delta);
         if (!_cursorCaptured && stick == Vector2.Zero)
         {
@@ -271,25 +216,8 @@ internal sealed class DesktopInput
 
     private void PollTouches(InputState input, float height)
     {
-        var count = Raylib.GetTouchPointCount();
-        // Desktop raylib mirrors the held mouse button as touch point 0; the mouse is already pointer -1.
-        if (count == 1 && Raylib.IsMouseButtonDown(MouseButton.Left)) count = 0;
-        _endedTouches.Clear();
-        foreach (var id in _touches.Keys) _endedTouches.Add(id);
-        for (var i = 0; i < count; i++)
-        {
-            var id = Raylib.GetTouchPointId(i);
-            var raw = Raylib.GetTouchPosition(i);
-            var position = new Vector2(raw.X, height - raw.Y);
-            _endedTouches.Remove(id);
-            if (!_touches.TryGetValue(id, out var last)) input.PushPointer(new PointerEvent(id, PointerPhase.Down, position));
-            else if (last != position) input.PushPointer(new PointerEvent(id, PointerPhase.Move, position));
-            _touches[id] = position;
-        }
-        foreach (var id in _endedTouches)
-        {
-            input.PushPointer(new PointerEvent(id, PointerPhase.Up, _touches[id]));
-            _touches.Remove(id);
-        }
+        var count = Math.Min(MaxTouches, TouchPoints.RealCount(Raylib.GetTouchPointCount(), Raylib.IsMouseButtonDown(MouseButton.Left)));
+        for (var i = 0; i < count; i++) _touchFrame[i] = (Raylib.GetTouchPointId(i), ScreenPoints.FromWindow(Raylib.GetTouchPosition(i), height));
+        _touches.Update(_touchFrame.AsSpan(0, count), input);
     }
 }

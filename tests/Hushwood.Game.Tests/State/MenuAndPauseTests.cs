@@ -1,4 +1,5 @@
 using Hushwood.Engine.Input;
+using Hushwood.Engine.Storage;
 using Hushwood.Game.Common;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
@@ -62,13 +63,16 @@ public class MenuAndPauseTests
     [InlineData(0.1f, 0.1f)]
     public void The_menu_music_starts_at_the_saved_volume(float? saved, float expected)
     {
-        using var harness = new SceneHarness();
-        if (saved is { } volume) harness.Runtime.Store.SetFloat("savesens", volume);
+        var store = PersistentStore.InMemory();
+        if (saved is { } volume) store.SetFloat("savesens", volume);
+        using var harness = new SceneHarness(store: store);
+        var device = new Hushwood.Engine.Audio.RecordingAudioBackend(harness.Runtime.Clock);
+        harness.Runtime.Audio.Backend = device;
         harness.Load(GameScenes.Menu).Step(2);
 
         var music = harness.Find("MenuLogic").GetComponent<Hushwood.Engine.Audio.AudioSource>()!;
-        Assert.Equal(expected, music.Volume);
         Assert.True(music.IsPlaying);
+        Assert.Equal(expected, device.Sounds.Single(s => s.Loop).Volume, 3);
     }
 
     [Fact]
@@ -85,6 +89,24 @@ public class MenuAndPauseTests
         Assert.Equal(1f, harness.Runtime.Clock.TimeScale);
         Assert.False(harness.Runtime.Audio.Paused);
         Assert.False(harness.Find("PausePanel").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(GameScenes.Runner, "DeathScreen")]
+    [InlineData(GameScenes.FirstLevel, "DeathScreen")]
+    [InlineData(GameScenes.FirstLevel, "WinScreen")]
+    [InlineData(GameScenes.FirstLevel + 1, "DeathScreen")]
+    [InlineData(GameScenes.FirstLevel + 1, "WinScreen")]
+    public void Escape_on_an_end_screen_opens_no_pause_panel_over_it(int scene, string screen)
+    {
+        using var harness = new SceneHarness().Load(scene).Step(2);
+        harness.Find(screen).SetActive(true);
+        harness.Step();
+
+        Tap(harness, Key.Escape);
+
+        Assert.False(harness.Find("PausePanel").ActiveSelf);
+        Assert.True(harness.Find(screen).ActiveSelf);
     }
 
     [Fact]
