@@ -60,5 +60,7 @@ public class AudioBenchmarks
         public void Resume(int voice) { }
 
         public void Stop(int voice) { }
+
+        public void SetMasterVolume(float volume) { }
     }
 }

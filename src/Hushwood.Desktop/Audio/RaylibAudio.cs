@@ -82,6 +82,8 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         else _loops.Stop(voice);
     }
 
+    public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(volume);
+
     public void Dispose()
     {
         if (_runtime.Audio.Backend == this) _runtime.Audio.Backend = null;

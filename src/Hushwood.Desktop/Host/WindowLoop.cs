@@ -21,7 +21,6 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
     private int _appliedFrameRate = -1;
     private bool _appliedFullscreen;
     private bool _appliedVSync;
-    private bool _appliedMute;
     private bool _screenshotTaken;
 
     public void Run()
@@ -142,12 +141,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
             _appliedFrameRate = target;
             Raylib.SetTargetFPS(Math.Max(0, target));
         }
-        var mute = hasAudio && comfort.MuteWhenUnfocused && !Raylib.IsWindowFocused();
-        if (mute != _appliedMute)
-        {
-            _appliedMute = mute;
-            Raylib.SetMasterVolume(mute ? 0f : 1f);
-        }
+        runtime.Audio.BackgroundMuted = hasAudio && comfort.MuteWhenUnfocused && !Raylib.IsWindowFocused();
     }
 
     private static string ScreenshotName() =>

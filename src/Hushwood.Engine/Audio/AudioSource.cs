@@ -48,6 +48,9 @@ public sealed class AudioSource : Component
 
     public bool Spatial { get; set; }
 
+    /// <summary>Music is scaled by the audio system's music volume; every other sound by its effects volume.</summary>
+    public bool Music { get; set; }
+
     public float MinDistance { get; set; } = 1f;
 
     public float MaxDistance { get; set; } = 30f;

@@ -16,9 +16,25 @@ public sealed class AudioSystem
     private readonly List<AudioSource> _switchedOn = new();
     private IAudioBackend? _backend;
     private int _nextVoiceId = 1;
+    private float _sentMasterVolume = float.NaN;
+    private float _masterVolume = 1f;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
 
     /// <summary>The global audio pause: while set every sound is held where it is, and sounds asked for wait; clearing it resumes them.</summary>
     public bool Paused { get; set; }
+
+    /// <summary>The player's volume over all sound, 0..1, applied by the sound device itself.</summary>
+    public float MasterVolume { get => _masterVolume; set => _masterVolume = Volume(value); }
+
+    /// <summary>The player's volume for music sources (<see cref="AudioSource.Music"/>), 0..1.</summary>
+    public float MusicVolume { get => _musicVolume; set => _musicVolume = Volume(value); }
+
+    /// <summary>The player's volume for every other sound, 0..1.</summary>
+    public float EffectsVolume { get => _effectsVolume; set => _effectsVolume = Volume(value); }
+
+    /// <summary>Silences the device while set (the window is in the background and the player asked for that), keeping the volumes.</summary>
+    public bool BackgroundMuted { get; set; }
 
     /// <summary>The sound device. Attaching one starts every sound that is playing from its beginning there.</summary>
     public IAudioBackend? Backend
@@ -27,6 +43,7 @@ public sealed class AudioSystem
         set
         {
             _backend = value;
+            _sentMasterVolume = float.NaN;
             foreach (var voice in _voices)
             {
                 voice.Started = false;
@@ -85,6 +102,7 @@ public sealed class AudioSystem
     internal void Advance(float unscaledDeltaTime)
     {
         StartSwitchedOn();
+        SyncMasterVolume();
         var listener = Listener?.Transform.Position;
         for (var i = 0; i < _voices.Count;)
         {
@@ -120,9 +138,19 @@ public sealed class AudioSystem
         else End(voice);
     }
 
+    private void SyncMasterVolume()
+    {
+        var master = BackgroundMuted ? 0f : _masterVolume;
+        if (master == _sentMasterVolume || _backend is null) return;
+        _backend.SetMasterVolume(master);
+        _sentMasterVolume = master;
+    }
+
     private void Sync(AudioVoice voice, Vector3? listener)
     {
-        var volume = voice.Source.Volume * voice.VolumeScale * Attenuation(voice.Source, listener);
+        var source = voice.Source;
+        var group = source.Music ? _musicVolume : _effectsVolume;
+        var volume = source.Volume * group * voice.VolumeScale * Attenuation(source, listener);
         if (!voice.Started)
         {
             if (Paused) return;
@@ -153,6 +181,8 @@ public sealed class AudioSystem
         if (distance >= source.MaxDistance) return 0f;
         return 1f - (distance - source.MinDistance) / (source.MaxDistance - source.MinDistance);
     }
+
+    private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
 
     private static void End(AudioVoice voice)
     {

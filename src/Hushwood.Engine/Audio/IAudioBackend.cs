@@ -19,4 +19,7 @@ public interface IAudioBackend
 
     /// <summary>Ends the voice; its id is not used again.</summary>
     void Stop(int voice);
+
+    /// <summary>The device's own volume over everything it plays, 0..1.</summary>
+    void SetMasterVolume(float volume);
 }

@@ -18,6 +18,9 @@ public sealed class RecordingAudioBackend(GameClock clock) : IAudioBackend
     /// <summary>Voices started with the named clip, in order.</summary>
     public IEnumerable<RecordedSound> Of(string clipName) => _sounds.Where(s => s.ClipName == clipName);
 
+    /// <summary>The device volume last set; 1 until the audio system sets one.</summary>
+    public float MasterVolume { get; private set; } = 1f;
+
     /// <summary>Whether any voice of the named clip is sounding now.</summary>
     public bool IsAudible(string clipName) => _sounds.Exists(s => s.ClipName == clipName && s.IsAudible);
 
@@ -33,6 +36,8 @@ public sealed class RecordingAudioBackend(GameClock clock) : IAudioBackend
     public void Pause(int voice) => _byVoice[voice].Paused = true;
 
     public void Resume(int voice) => _byVoice[voice].Paused = false;
+
+    public void SetMasterVolume(float volume) => MasterVolume = volume;
 
     public void Stop(int voice)
     {

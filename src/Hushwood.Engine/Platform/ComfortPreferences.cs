@@ -1,10 +1,12 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Hushwood.Engine.Platform;
 
 /// <summary>
 /// The player's comfort choices that the host and the game honour: the window, the frame pace,
-/// the picture, the camera's motion, the mouse and the sound when the window is in the background.
+/// the picture, the camera's motion, the mouse, the sound's volumes (and whether the window in the
+/// background mutes it) and the captions.
 /// Setters clamp to the offered range and raise <see cref="Changed"/> when a value really changes,
 /// so whoever keeps them (the game's store) hears every change, wherever it came from (a settings
 /// panel, or F11 in the host).
@@ -12,7 +14,7 @@ namespace Hushwood.Engine.Platform;
 public sealed class ComfortPreferences
 {
     /// <summary>The frame caps a player can choose; 0 is no cap.</summary>
-    public static readonly int[] FrameCaps = [30, 60, 120, 0];
+    public static readonly ImmutableArray<int> FrameCaps = [30, 60, 120, 0];
 
     private bool _fullscreen;
     private bool _vsync;
@@ -25,6 +27,10 @@ public sealed class ComfortPreferences
     private float _mouseSensitivity = 1f;
     private bool _invertY;
     private bool _muteWhenUnfocused;
+    private float _masterVolume = 1f;
+    private float _musicVolume = 0.4f;
+    private float _effectsVolume = 1f;
+    private bool _captions;
 
     public event Action? Changed;
 
@@ -33,7 +39,7 @@ public sealed class ComfortPreferences
     public bool VSync { get => _vsync; set => Set(ref _vsync, value); }
 
     /// <summary>Frames a second at most; 0 for no cap. Anything but one of <see cref="FrameCaps"/> becomes 60.</summary>
-    public int FrameCap { get => _frameCap; set => Set(ref _frameCap, Array.IndexOf(FrameCaps, value) >= 0 ? value : 60); }
+    public int FrameCap { get => _frameCap; set => Set(ref _frameCap, FrameCaps.IndexOf(value) >= 0 ? value : 60); }
 
     /// <summary>The scene's drawing resolution as a share of the window's, 0.5 to 1.</summary>
     public float ResolutionScale { get => _resolutionScale; set => Set(ref _resolutionScale, Clamp(value, 0.5f, 1f)); }
@@ -58,6 +64,18 @@ public sealed class ComfortPreferences
 
     public bool MuteWhenUnfocused { get => _muteWhenUnfocused; set => Set(ref _muteWhenUnfocused, value); }
 
+    /// <summary>Volume over all sound, 0 to 1.</summary>
+    public float MasterVolume { get => _masterVolume; set => Set(ref _masterVolume, Clamp(value, 0f, 1f)); }
+
+    /// <summary>Volume of the music, 0 to 1.</summary>
+    public float MusicVolume { get => _musicVolume; set => Set(ref _musicVolume, Clamp(value, 0f, 1f)); }
+
+    /// <summary>Volume of every sound but the music, 0 to 1.</summary>
+    public float EffectsVolume { get => _effectsVolume; set => Set(ref _effectsVolume, Clamp(value, 0f, 1f)); }
+
+    /// <summary>Sounds that carry meaning are written on screen as they are heard.</summary>
+    public bool Captions { get => _captions; set => Set(ref _captions, value); }
+
     /// <summary>A look drag (mouse or stick, in pixels) as the player wants it: scaled, and upside down if asked.</summary>
     public Vector2 ShapeLook(Vector2 delta)
     {
@@ -66,7 +84,7 @@ public sealed class ComfortPreferences
     }
 
     /// <summary>The next of <see cref="FrameCaps"/> after the current one, round again after the last.</summary>
-    public void NextFrameCap() => FrameCap = FrameCaps[(Array.IndexOf(FrameCaps, FrameCap) + 1) % FrameCaps.Length];
+    public void NextFrameCap() => FrameCap = FrameCaps[(FrameCaps.IndexOf(FrameCap) + 1) % FrameCaps.Length];
 
     // NaN, which a damaged save could hold, becomes the low end rather than passing every test.
     private static float Clamp(float value, float min, float max) => float.IsNaN(value) ? min : Math.Clamp(value, min, max);

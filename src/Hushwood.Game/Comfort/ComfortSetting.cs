@@ -13,4 +13,8 @@ public enum ComfortSetting
     MouseSensitivity,
     InvertY,
     MuteWhenUnfocused,
+    MasterVolume,
+    MusicVolume,
+    EffectsVolume,
+    Captions,
 }

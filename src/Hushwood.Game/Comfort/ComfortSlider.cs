@@ -35,7 +35,8 @@ public sealed class ComfortSlider : Behaviour
     public static string Format(ComfortSetting setting, float value) => setting switch
     {
         ComfortSetting.FieldOfView => string.Create(CultureInfo.InvariantCulture, $"{value:0}°"),
-        ComfortSetting.ResolutionScale or ComfortSetting.HeadBob or ComfortSetting.CameraShake =>
+        ComfortSetting.ResolutionScale or ComfortSetting.HeadBob or ComfortSetting.CameraShake
+            or ComfortSetting.MasterVolume or ComfortSetting.MusicVolume or ComfortSetting.EffectsVolume =>
             string.Create(CultureInfo.InvariantCulture, $"{value * 100f:0} %"),
         _ => string.Create(CultureInfo.InvariantCulture, $"×{value:0.0#}"),
     };

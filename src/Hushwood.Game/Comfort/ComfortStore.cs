@@ -1,4 +1,5 @@
 using Hushwood.Engine;
+using Hushwood.Engine.Audio;
 using Hushwood.Engine.Platform;
 using Hushwood.Engine.Storage;
 
@@ -6,7 +7,9 @@ namespace Hushwood.Game.Comfort;
 
 /// <summary>
 /// Keeps the comfort choices in the store under keys of their own ("cf_..."), read once when the
-/// game starts and written whenever one changes.
+/// game starts and written whenever one changes, and hands the volumes to the runtime's audio.
+/// The music volume is also written under "savesens", where older saves kept it and read from
+/// there while <see cref="MusicVolume"/> is absent.
 /// </summary>
 public static class ComfortStore
 {
@@ -21,13 +24,31 @@ public static class ComfortStore
     public const string MouseSensitivity = "cf_mousesens";
     public const string InvertY = "cf_inverty";
     public const string MuteWhenUnfocused = "cf_mutebg";
+    public const string MasterVolume = "cf_master";
+    public const string MusicVolume = "cf_music";
+    public const string EffectsVolume = "cf_effects";
+    public const string Captions = "cf_captions";
+    public const string OldMusicVolume = "savesens";
 
     /// <summary>Reads the saved choices into the runtime's preferences, then keeps them saved.</summary>
     public static void Install(GameRuntime runtime)
     {
         var comfort = runtime.Platform.Comfort;
         Load(runtime.Store, comfort);
-        comfort.Changed += () => Save(runtime.Store, comfort);
+        runtime.Store.SetFloat(OldMusicVolume, comfort.MusicVolume);
+        ApplyVolumes(comfort, runtime.Audio);
+        comfort.Changed += () =>
+        {
+            Save(runtime.Store, comfort);
+            ApplyVolumes(comfort, runtime.Audio);
+        };
+    }
+
+    public static void ApplyVolumes(ComfortPreferences comfort, AudioSystem audio)
+    {
+        audio.MasterVolume = comfort.MasterVolume;
+        audio.MusicVolume = comfort.MusicVolume;
+        audio.EffectsVolume = comfort.EffectsVolume;
     }
 
     public static void Load(PersistentStore store, ComfortPreferences comfort)
@@ -43,6 +64,10 @@ public static class ComfortStore
         comfort.MouseSensitivity = store.GetFloat(MouseSensitivity, comfort.MouseSensitivity);
         comfort.InvertY = store.GetInt(InvertY, comfort.InvertY ? 1 : 0) == 1;
         comfort.MuteWhenUnfocused = store.GetInt(MuteWhenUnfocused, comfort.MuteWhenUnfocused ? 1 : 0) == 1;
+        comfort.MasterVolume = store.GetFloat(MasterVolume, comfort.MasterVolume);
+        comfort.MusicVolume = store.GetFloat(MusicVolume, store.GetFloat(OldMusicVolume, comfort.MusicVolume));
+        comfort.EffectsVolume = store.GetFloat(EffectsVolume, comfort.EffectsVolume);
+        comfort.Captions = store.GetInt(Captions, comfort.Captions ? 1 : 0) == 1;
     }
 
     public static void Save(PersistentStore store, ComfortPreferences comfort)
@@ -58,5 +83,10 @@ public static class ComfortStore
         store.SetFloat(MouseSensitivity, comfort.MouseSensitivity);
         store.SetInt(InvertY, comfort.InvertY ? 1 : 0);
         store.SetInt(MuteWhenUnfocused, comfort.MuteWhenUnfocused ? 1 : 0);
+        store.SetFloat(MasterVolume, comfort.MasterVolume);
+        store.SetFloat(MusicVolume, comfort.MusicVolume);
+        store.SetFloat(OldMusicVolume, comfort.MusicVolume);
+        store.SetFloat(EffectsVolume, comfort.EffectsVolume);
+        store.SetInt(Captions, comfort.Captions ? 1 : 0);
     }
 }

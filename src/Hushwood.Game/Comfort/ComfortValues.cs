@@ -17,6 +17,10 @@ public static class ComfortValues
         ComfortSetting.MouseSensitivity => comfort.MouseSensitivity,
         ComfortSetting.InvertY => comfort.InvertY ? 1f : 0f,
         ComfortSetting.MuteWhenUnfocused => comfort.MuteWhenUnfocused ? 1f : 0f,
+        ComfortSetting.MasterVolume => comfort.MasterVolume,
+        ComfortSetting.MusicVolume => comfort.MusicVolume,
+        ComfortSetting.EffectsVolume => comfort.EffectsVolume,
+        ComfortSetting.Captions => comfort.Captions ? 1f : 0f,
         _ => throw new ArgumentOutOfRangeException(nameof(setting), setting, null),
     };
 
@@ -34,6 +38,10 @@ public static class ComfortValues
             case ComfortSetting.MouseSensitivity: comfort.MouseSensitivity = value; break;
             case ComfortSetting.InvertY: comfort.InvertY = value >= 0.5f; break;
             case ComfortSetting.MuteWhenUnfocused: comfort.MuteWhenUnfocused = value >= 0.5f; break;
+            case ComfortSetting.MasterVolume: comfort.MasterVolume = value; break;
+            case ComfortSetting.MusicVolume: comfort.MusicVolume = value; break;
+            case ComfortSetting.EffectsVolume: comfort.EffectsVolume = value; break;
+            case ComfortSetting.Captions: comfort.Captions = value >= 0.5f; break;
             default: throw new ArgumentOutOfRangeException(nameof(setting), setting, null);
         }
     }

@@ -258,4 +258,49 @@ public sealed class AudioSystemTests : IDisposable
         Assert.Equal(4, late.Sounds.Single().StartFrame);
         Assert.Empty(_backend.Sounds);
     }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(0.5f, 0.4f, 1f)]
+    [InlineData(1f, 0f, 0.3f)]
+    [InlineData(0f, 0.7f, 0.6f)]
+    public void The_master_music_and_effects_volumes_reach_the_device(float master, float music, float effects)
+    {
+        var audio = _runtime.Audio;
+        audio.MasterVolume = master;
+        audio.MusicVolume = music;
+        audio.EffectsVolume = effects;
+        var tune = _speaker.AddComponent(new AudioSource { Clip = Beep, Volume = 0.5f, Music = true, Loop = true });
+
+        tune.Play();
+        _source.PlayOneShot(Coin, 0.5f);
+        Step();
+
+        Assert.Equal(master, _backend.MasterVolume);
+        Assert.Equal(0.5f * music, _backend.Of("beep").Single().Volume, 4);
+        Assert.Equal(0.8f * 0.5f * effects, _backend.Of("coin").Single().Volume, 4);
+
+        // A volume moved while the sounds play reaches them at once.
+        audio.MusicVolume = music / 2;
+        audio.EffectsVolume = effects / 2;
+        Step();
+        Assert.Equal(0.25f * music, _backend.Of("beep").Single().Volume, 4);
+        Assert.Equal(0.2f * effects, _backend.Of("coin").Single().Volume, 4);
+    }
+
+    [Fact]
+    public void Muting_in_the_background_silences_the_device_and_gives_back_the_master_volume()
+    {
+        _runtime.Audio.MasterVolume = 0.6f;
+        Step();
+        Assert.Equal(0.6f, _backend.MasterVolume);
+
+        _runtime.Audio.BackgroundMuted = true;
+        Step();
+        Assert.Equal(0f, _backend.MasterVolume);
+
+        _runtime.Audio.BackgroundMuted = false;
+        Step();
+        Assert.Equal(0.6f, _backend.MasterVolume);
+    }
 }

@@ -133,6 +133,7 @@ public class LookTests
         world.Frames(1);
 
         Assert.Equal(100f * 0.1f * expected, player.rotation.X, 4);
-        Assert.Equal(volume ?? -1f, world.Runtime.Store.GetFloat("savesens", -1f));
+        // "savesens" keeps the music volume (0.4 on a first start), never the look.
+        Assert.Equal(volume ?? 0.4f, world.Runtime.Store.GetFloat("savesens", -1f));
     }
 }

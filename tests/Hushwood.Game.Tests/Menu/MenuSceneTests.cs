@@ -171,15 +171,16 @@ public class MenuSceneTests
         Click(harness, "Settings");
 
         Click(harness, "QualLow");
-        harness.Find("VolumeSlider").GetComponent<Slider>()!.Value = 0.8f;
+        Click(harness, "SoundButton");
+        harness.Find("MusicVolumeSlider").GetComponent<Slider>()!.Value = 0.8f;
         harness.Step();
         Assert.Equal(0, harness.Runtime.Platform.QualityLevel);
 
         harness.Runtime.Platform.QualityLevel = 2; // a fresh start of the game
         harness.Load(GameScenes.Menu).Step(2);
         Assert.Equal(0, harness.Runtime.Platform.QualityLevel);
-        Assert.Equal(0.8f, harness.Find("VolumeSlider").GetComponent<Slider>()!.Value);
-        Assert.Equal(0.8f, harness.Find("MenuLogic").GetComponent<Hushwood.Engine.Audio.AudioSource>()!.Volume);
+        Assert.Equal(0.8f, harness.Runtime.Audio.MusicVolume);
+        Assert.Equal(0.8f, harness.Runtime.Store.GetFloat("savesens"));
     }
 
     private static SceneHarness Menu(int coins)

@@ -1,4 +1,5 @@
 using Hushwood.Engine.Input;
+using Hushwood.Engine.Storage;
 using Hushwood.Game.Common;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
@@ -62,13 +63,16 @@ public class MenuAndPauseTests
     [InlineData(0.1f, 0.1f)]
     public void The_menu_music_starts_at_the_saved_volume(float? saved, float expected)
     {
-        using var harness = new SceneHarness();
-        if (saved is { } volume) harness.Runtime.Store.SetFloat("savesens", volume);
+        var store = PersistentStore.InMemory();
+        if (saved is { } volume) store.SetFloat("savesens", volume);
+        using var harness = new SceneHarness(store: store);
+        var device = new Hushwood.Engine.Audio.RecordingAudioBackend(harness.Runtime.Clock);
+        harness.Runtime.Audio.Backend = device;
         harness.Load(GameScenes.Menu).Step(2);
 
         var music = harness.Find("MenuLogic").GetComponent<Hushwood.Engine.Audio.AudioSource>()!;
-        Assert.Equal(expected, music.Volume);
         Assert.True(music.IsPlaying);
+        Assert.Equal(expected, device.Sounds.Single(s => s.Loop).Volume, 3);
     }
 
     [Fact]

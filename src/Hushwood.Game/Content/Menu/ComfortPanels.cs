@@ -35,6 +35,17 @@ internal static class ComfortPanels
         return (display, controls);
     }
 
+    /// <summary>The sound panel: the three volumes and the captions.</summary>
+    public static MenuPanel BuildSound(MenuPanels panels)
+    {
+        var sound = panels.Add("SoundPanel", "settings_sound", new Vector2(1100f, 400f));
+        Slide(sound, "settings_master", "MasterVolumeSlider", ComfortSetting.MasterVolume, 0f, 1f);
+        Slide(sound, "settings_music", "MusicVolumeSlider", ComfortSetting.MusicVolume, 0f, 1f);
+        Slide(sound, "settings_effects", "EffectsVolumeSlider", ComfortSetting.EffectsVolume, 0f, 1f);
+        Toggle(sound, "settings_captions", "CaptionsToggle", ComfortSetting.Captions);
+        return sound;
+    }
+
     private static void Toggle(MenuPanel panel, string captionId, string name, ComfortSetting setting)
     {
         var toggle = panel.Box.AddComponent(new ComfortToggle { setting = setting });

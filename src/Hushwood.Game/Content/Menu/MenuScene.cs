@@ -36,8 +36,7 @@ internal sealed class MenuScene : ISceneBuilder
 
         var logic = runtime.World.Create("MenuLogic");
         logic.AddComponent(new TimeScl());
-        var music = logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.MenuMusic), Loop = true, PlayOnStart = true });
-        logic.AddComponent(new MusicVolume { music = music });
+        logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.MenuMusic), Loop = true, PlayOnStart = true, Music = true });
         var settings = logic.AddComponent(new GraphicsSettings());
         var wallet = logic.AddComponent(new Money());
         var goods = logic.AddComponent(new Magaz());
@@ -65,7 +64,7 @@ internal sealed class MenuScene : ISceneBuilder
         // The panels after the column, the corner and the choices, so they cover them.
         var panels = new MenuPanels(canvas);
         var shop = ShopPanel.Build(panels, runtime, goods, freeCoins, cabinGoods);
-        var settingsPanel = SettingsPanel.Build(panels, logic, settings, music);
+        var settingsPanel = SettingsPanel.Build(panels, logic, settings);
         var languages = LanguagePanel.Build(panels);
         var linksPanel = LinksPanel.Build(panels, links);
         ReviewPrompt.Build(panels, review, links, freeCoins);

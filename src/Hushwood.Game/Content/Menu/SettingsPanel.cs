@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.State;
 using Hushwood.Game.Ui;
@@ -9,7 +8,7 @@ namespace Hushwood.Game.Content.Menu;
 /// <summary>The settings panel: one row a setting; a new setting is one more <see cref="MenuPanel.AddRow"/> (or its slider and button forms) here.</summary>
 internal static class SettingsPanel
 {
-    public static MenuPanel Build(MenuPanels panels, GameObject logic, GraphicsSettings graphics, AudioSource music)
+    public static MenuPanel Build(MenuPanels panels, GameObject logic, GraphicsSettings graphics)
     {
         var panel = panels.Add("SettingsPanel", "menu_settings", new Vector2(1100f, 400f));
         var quality = panel.AddButtonRow("settings_graphics",
@@ -17,14 +16,12 @@ internal static class SettingsPanel
             ("QualMed", "settings_quality_medium", graphics.QualMed),
             ("QualHigh", "settings_quality_high", graphics.QualHigh));
         panel.Root.AddComponent(new QualityMarks { buttons = quality });
-        // The slider's component lives on the always-active menu logic: its value is saved and heard
-        // from the first frame, whether or not the panel is open.
-        var volume = panel.AddSliderRow("settings_volume", "VolumeSlider", 0f, 1f);
-        logic.AddComponent(new AudSetVol { slider1 = volume, aud = music });
         var (display, controls) = ComfortPanels.Build(panels, logic.Runtime.Input.Bindings);
+        var sound = ComfortPanels.BuildSound(panels);
         panel.AddButtonRow("settings_comfort",
             ("DisplayButton", "settings_display", () => panels.Open(display)),
-            ("ControlsButton", "settings_controls", () => panels.Open(controls)));
+            ("ControlsButton", "settings_controls", () => panels.Open(controls)),
+            ("SoundButton", "settings_sound", () => panels.Open(sound)));
         return panel;
     }
 }

@@ -38,7 +38,8 @@ internal sealed class RunnerScene : ISceneBuilder
         logic.AddComponent(new TimeScl());
         var look = new RunnerLook();
         var audio = runtime.World.Create("RunnerAudio");
-        var music = RunnerRig.Source(runtime, audio, GameSounds.RunnerMusic, 0.45f);
+        var music = RunnerRig.Source(runtime, audio, GameSounds.RunnerMusic, 1f);
+        music.Music = true;
         music.Loop = true;
         music.PlayOnStart = true;
         var rig = RunnerRig.Build(runtime, look, RunnerRig.Source(runtime, audio, GameSounds.Death, 0.9f));
