@@ -20,6 +20,8 @@ public class BadInputRunTests(BadInputRuns runs) : IClassFixture<BadInputRuns>
         { ["--frames", "1\n2"], "", 2, "bad value '1\\n2' for --frames" },
         { ["--dump-state", "/dev/full"], "", 2, "cannot write --dump-state /dev/full" },
         { ["--record", "/"], "", 2, "cannot write --record /: it is a folder" },
+        { ["--frame-log", "/dev/full"], "", 2, "cannot write --frame-log /dev/full" },
+        { ["--frame-log", "/"], "", 2, "cannot write --frame-log /: it is a folder" },
         { ["--script", "/dev/zero"], "", 2, "cannot read the script /dev/zero: it is not a regular file" },
         { ["--save-dir", "--headless"], "", 2, "--save-dir needs a value, not the flag '--headless'" },
     };

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Hushwood.Desktop.Tests.Support;
 using Hushwood.Engine.Diagnostics;
@@ -47,5 +48,32 @@ public class HeadlessRunTests
         Assert.True(run.ExitCode == 0, run.Errors);
         using var dump = JsonDocument.Parse(File.ReadAllText(folder.File("s.json")));
         Assert.Equal(1, dump.RootElement.GetProperty("scene").GetInt32());
+    }
+
+    /// <summary>The frame log has its header, then one line a frame in order, with times and the first scene's load on frame 1.</summary>
+    [Fact]
+    public void TheFrameLogHasALineForEveryFrameAndMarksTheFramesThatHoldALoad()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("script.txt"), "8 click Runner\n");
+
+        var run = GameProcess.Run(["--headless", "--frames", "40", "--save-dir", folder.Path, "--script", folder.File("script.txt"), "--frame-log", folder.File("frames.csv")]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var lines = File.ReadAllLines(folder.File("frames.csv"));
+        Assert.Equal("frame,wall_ms,cpu_ms,event", lines[0]);
+        Assert.Equal(41, lines.Length);
+        var loads = new List<long>();
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var fields = lines[i].Split(',');
+            Assert.Equal(4, fields.Length);
+            Assert.Equal(i, long.Parse(fields[0], CultureInfo.InvariantCulture));
+            Assert.True(double.Parse(fields[1], CultureInfo.InvariantCulture) >= 0 && double.Parse(fields[2], CultureInfo.InvariantCulture) >= 0, lines[i]);
+            if (fields[3] == "load") loads.Add(i);
+            else Assert.Equal("", fields[3]);
+        }
+        // The first scene is built before frame 1 ends; the click's load happens at the end of frame 8.
+        Assert.Equal([1L, 8L], loads);
     }
 }

@@ -11,6 +11,7 @@ public class UnreadableFileRunTests
     [InlineData("--record")]
     [InlineData("--dump-state")]
     [InlineData("--screenshot")]
+    [InlineData("--frame-log")]
     public void AFifoGivenAsAFileIsABadArgument(string flag)
     {
         using var folder = new TempFolder();
