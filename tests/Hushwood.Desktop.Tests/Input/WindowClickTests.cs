@@ -15,12 +15,18 @@ public class WindowClickTests(WindowSkipNotice notice) : IClassFixture<WindowSki
 {
     private const int FrameLimit = 900;
 
-    /// <summary>Waits for the game's window, clicks at $X $Y in it, then waits for the game; the game's command line follows.</summary>
+    /// <summary>
+    /// Waits for the game's window, moves to $X $Y in it, presses, releases: each step waits for
+    /// the game to draw two more frames (its frame log, $FRAMES, grows a line a frame), so a slow
+    /// frame never sees the press and the release at once. The game's command line follows.
+    /// </summary>
     private const string ClickScript =
         "\"$@\" & game=$!; " +
+        "frames() { echo $(( $(wc -l < \"$FRAMES\" 2>/dev/null || echo 0) )); }; " +
+        "later() { until=$(( $(frames) + 2 )); while [ \"$(frames)\" -lt \"$until\" ] && kill -0 \"$game\" 2>/dev/null; do sleep 0.05; done; }; " +
         "window=$(xdotool search --sync --onlyvisible --name '^Hushwood$' | head -n 1); " +
-        "sleep 1; xdotool mousemove --window \"$window\" \"$X\" \"$Y\"; sleep 0.2; " +
-        "xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; wait \"$game\"";
+        "xdotool mousemove --window \"$window\" \"$X\" \"$Y\"; later; " +
+        "xdotool mousedown 1; later; xdotool mouseup 1; wait \"$game\"";
 
     [SkippableFact]
     public void ClickingTheMenusQuitButtonWithTheRealMouseEndsTheGame()
@@ -44,9 +50,10 @@ public class WindowClickTests(WindowSkipNotice notice) : IClassFixture<WindowSki
         {
             ["X"] = ((int)quit.Value.X).ToString(CultureInfo.InvariantCulture),
             ["Y"] = ((int)quit.Value.Y).ToString(CultureInfo.InvariantCulture),
+            ["FRAMES"] = folder.File("frames.csv"),
         };
         var wrapper = display!.Concat(["sh", "-c", ClickScript, "sh"]).ToList();
-        var run = GameProcess.Run(["--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--dump-state", folder.File("s.json"), .. window], wrapper, place);
+        var run = GameProcess.Run(["--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--frame-log", folder.File("frames.csv"), "--dump-state", folder.File("s.json"), .. window], wrapper, place);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         using var dump = JsonDocument.Parse(File.ReadAllText(folder.File("s.json")));
