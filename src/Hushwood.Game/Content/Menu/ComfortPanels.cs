@@ -23,6 +23,7 @@ internal static class ComfortPanels
         Slide(display, "settings_resolution", "ResolutionSlider", ComfortSetting.ResolutionScale, 0.5f, 1f);
         Slide(display, "settings_brightness", "BrightnessSlider", ComfortSetting.Brightness, 0.5f, 2f);
         Slide(display, "settings_fov", "FieldOfViewSlider", ComfortSetting.FieldOfView, 60f, 100f);
+        Choice(display, "settings_text_size", "TextSizeButton", ComfortSetting.TextScale);
 
         var controls = panels.Add("ControlsPanel", "settings_controls", new Vector2(1100f, 400f));
         Slide(controls, "settings_mouse", "MouseSensitivitySlider", ComfortSetting.MouseSensitivity, 0.25f, 3f);
@@ -30,6 +31,7 @@ internal static class ComfortPanels
         Slide(controls, "settings_headbob", "HeadBobSlider", ComfortSetting.HeadBob, 0f, 1f);
         Slide(controls, "settings_shake", "ShakeSlider", ComfortSetting.CameraShake, 0f, 1f);
         Toggle(controls, "settings_mute_background", "MuteBackgroundToggle", ComfortSetting.MuteWhenUnfocused);
+        Choice(controls, "settings_touch", "OnScreenControlsButton", ComfortSetting.OnScreenControls);
         var keys = KeysPanel.Build(panels, bindings);
         controls.AddButtonRow("settings_keys", ("KeysButton", "settings_keys_change", () => panels.Open(keys)));
         return (display, controls);
@@ -50,6 +52,12 @@ internal static class ComfortPanels
     {
         var toggle = panel.Box.AddComponent(new ComfortToggle { setting = setting });
         toggle.caption = Caption(panel.AddButtonRow(captionId, (name, ComfortToggle.OffTextId, toggle.Flip))[0]);
+    }
+
+    private static void Choice(MenuPanel panel, string captionId, string name, ComfortSetting setting)
+    {
+        var choice = panel.Box.AddComponent(new ChoiceButton { setting = setting });
+        choice.caption = Caption(panel.AddButtonRow(captionId, (name, ChoiceButton.TextId(setting, panel.Box.Runtime.Platform.Comfort), choice.Next))[0]);
     }
 
     private static void FrameCap(MenuPanel panel)
