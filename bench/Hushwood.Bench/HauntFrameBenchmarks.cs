@@ -43,7 +43,7 @@ public class HauntFrameBenchmarks
     [Benchmark]
     public void Frame()
     {
-        if (_monster.dist < 3f) _agent.Warp(Level1Layout.MonsterStart);
+        if (_monster.dist < 3f) _agent.Warp(Level1Layout.MonsterStart.Position);
         _runtime.Tick(FrameTime);
     }
 }

@@ -16,9 +16,9 @@ public class LevelPathBenchmarks
 {
     private static readonly (Vector3 From, Vector3 To)[] Queries =
     [
-        (Level1Layout.MonsterStart, Level1Layout.PlayerStart),
+        (Level1Layout.MonsterStart.Position, Level1Layout.PlayerStart),
         (new Vector3(7f, 0f, 12f), Level1Layout.PlayerStart),
-        (Level1Layout.MonsterStart, Level1Layout.ScareSpots[2]),
+        (Level1Layout.MonsterStart.Position, Level1Layout.StairsTop.Feet),
         (new Vector3(8.5f, 0f, 12f), new Vector3(-5.2f, 0f, 5f)),
     ];
 

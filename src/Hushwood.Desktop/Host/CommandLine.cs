@@ -18,6 +18,7 @@ internal static class CommandLine
           --record FILE      record input events to FILE in the same format
           --screenshot FILE  save a PNG of the last frame
           --dump-state FILE  at exit, write the scene, frame count, time scale, store and tagged objects as JSON
+          --frame-log FILE   write one CSV line a frame: frame,wall_ms,cpu_ms,event (event "load" on a frame that holds a scene load)
           --headless         run without a window or sound (nothing is drawn)
           --width N          window width in pixels, 320 to 16384 (default 1280)
           --height N         window height in pixels, 180 to 16384 (default 720)
@@ -68,6 +69,7 @@ internal static class CommandLine
                 case "--record" when value!.Length > 0: options = options with { RecordPath = value }; break;
                 case "--screenshot" when value!.Length > 0: options = options with { ScreenshotPath = value }; break;
                 case "--dump-state" when value!.Length > 0: options = options with { DumpStatePath = value }; break;
+                case "--frame-log" when value!.Length > 0: options = options with { FrameLogPath = value }; break;
                 case "--width" when TrySide(value!, MinWidth, out var width): options = options with { Width = width }; break;
                 case "--height" when TrySide(value!, MinHeight, out var height): options = options with { Height = height }; break;
                 case "--quality" when TryInt(value!, 0, out var quality) && quality <= 2: options = options with { Quality = quality }; break;
@@ -93,7 +95,7 @@ internal static class CommandLine
     }
 
     private static bool TakesValue(string flag) => flag is "--scene" or "--save-dir" or "--frames" or "--fixed-dt" or "--seed"
-        or "--script" or "--record" or "--screenshot" or "--dump-state" or "--width" or "--height"
+        or "--script" or "--record" or "--screenshot" or "--dump-state" or "--frame-log" or "--width" or "--height"
         or "--quality" or "--bench-frames" or "--slow-frames";
 
     private static bool IsKnownSwitch(string flag) => flag is "--headless" or "--fullscreen" or "--help" or "--version";

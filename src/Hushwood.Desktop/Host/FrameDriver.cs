@@ -6,7 +6,7 @@ namespace Hushwood.Desktop.Host;
 /// The part of a frame both loops share: scripted and recorded input, the tick with the right
 /// frame time, and when to stop. Frames are numbered from 1, like the clock's frame count.
 /// </summary>
-internal sealed class FrameDriver(GameRuntime runtime, HostOptions options, ScriptPlayer? script, InputRecorder? recorder)
+internal sealed class FrameDriver(GameRuntime runtime, HostOptions options, ScriptPlayer? script, InputRecorder? recorder, FrameLog? frameLog)
 {
     /// <summary>Number of the frame about to run.</summary>
     public long NextFrame => runtime.Clock.FrameCount + 1;
@@ -20,6 +20,9 @@ internal sealed class FrameDriver(GameRuntime runtime, HostOptions options, Scri
 
     /// <summary>Runs the frame with the fixed frame time when one was given, else the measured one.</summary>
     public void Tick(float measuredSeconds) => runtime.Tick(options.FixedDt ?? measuredSeconds);
+
+    /// <summary>After the frame is drawn (or, headless, ticked): its line in the frame log.</summary>
+    public void FrameDone() => frameLog?.FrameDone(runtime.Clock.FrameCount);
 
     /// <summary>The game asked to quit, or the frame limit was reached.</summary>
     public bool IsFinished => runtime.Platform.QuitRequested || options.Frames is { } limit && runtime.Clock.FrameCount >= limit;

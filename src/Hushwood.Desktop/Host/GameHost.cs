@@ -67,18 +67,27 @@ internal static class GameHost
         try
         {
             using var recorder = options.RecordPath is { } recordPath ? new InputRecorder(recordPath) : null;
-            var driver = new FrameDriver(runtime, options, script is null ? null : new ScriptPlayer(script), recorder);
+            using var frameLog = options.FrameLogPath is { } frameLogPath ? new FrameLog(frameLogPath, runtime) : null;
+            var driver = new FrameDriver(runtime, options, script is null ? null : new ScriptPlayer(script), recorder, frameLog);
             if (options.Headless) runtime.Log.WriteHeader(LogHeader.Line(null, null, null, DateTimeOffset.Now));
-            runtime.Scenes.LoadNow(options.Scene);
             var clock = Stopwatch.StartNew();
-            if (options.Headless) HeadlessLoop.Run(runtime, driver, options);
-            else new WindowLoop(runtime, driver, options, session.SaveFolder).Run();
+            if (options.Headless)
+            {
+                runtime.Scenes.LoadNow(options.Scene);
+                HeadlessLoop.Run(runtime, driver, options);
+            }
+            else
+            {
+                new WindowLoop(runtime, driver, options, session.SaveFolder).Run(); // builds the first scene itself, as its window opens
+            }
             if (driver.UnplayedScriptEvents > 0) runtime.Log.Warning($"{driver.UnplayedScriptEvents} script events come after the last frame and were not played");
             var frames = runtime.Clock.FrameCount;
             runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"quit after {frames} frames in {clock.Elapsed.TotalSeconds:F2} s ({clock.Elapsed.TotalMilliseconds / Math.Max(1, frames):F2} ms a frame)"));
             recorder?.Dispose();
             if (recorder?.Failure is { } recordFailure) return FailedOutput(runtime, errors, "--record", recorder.Path, recordFailure);
+            frameLog?.Dispose();
+            if (frameLog?.Failure is { } frameLogFailure) return FailedOutput(runtime, errors, "--frame-log", frameLog.Path, frameLogFailure);
             if (options.DumpStatePath is { } dumpPath && !TryDump(dumpPath, runtime, out var dumpFailure))
                 return FailedOutput(runtime, errors, "--dump-state", dumpPath, dumpFailure);
             return ExitCodes.Success;

@@ -16,6 +16,7 @@ internal static class HeadlessLoop
         {
             driver.FeedInput();
             driver.Tick(FrameSeconds);
+            driver.FrameDone();
         }
         if (options.ScreenshotPath is { } path) runtime.Log.Info($"headless run: nothing drawn, so no screenshot at {path}");
     }

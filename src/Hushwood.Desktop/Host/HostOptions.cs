@@ -29,6 +29,9 @@ internal sealed record HostOptions
 
     public string? DumpStatePath { get; init; }
 
+    /// <summary>CSV of every frame's wall and CPU time; null for none.</summary>
+    public string? FrameLogPath { get; init; }
+
     public bool Headless { get; init; }
 
     public int Width { get; init; } = DefaultWidth;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.ExceptionServices;
 using Raylib_cs;
 
 namespace Hushwood.Desktop.Host;
@@ -17,29 +16,17 @@ internal static class LoadingScreen
     private static readonly Color Backdrop = new(6, 7, 10, 255);
     private static readonly Color Lantern = new(236, 178, 92, 255);
 
-    public static void Build(Action build)
+    public static void Build(Action build) => Await(BackgroundBuild.Start(build));
+
+    /// <summary>Waits for a build already under way, drawing the loading screen once it takes noticeably long.</summary>
+    public static void Await(BackgroundBuild build)
     {
-        ExceptionDispatchInfo? failure = null;
-        // A thread of its own rather than a task, which a wait could run inline on this one.
-        var worker = new Thread(() =>
-        {
-            try
-            {
-                build();
-            }
-            catch (Exception error)
-            {
-                failure = ExceptionDispatchInfo.Capture(error);
-            }
-        }) { Name = "scene build", IsBackground = true };
-        worker.Start();
-        if (!worker.Join(Unnoticed))
+        if (!build.Wait(Unnoticed))
         {
             var shown = System.Diagnostics.Stopwatch.StartNew();
-            while (worker.IsAlive) DrawFrame((float)shown.Elapsed.TotalSeconds);
-            worker.Join();
+            while (!build.IsDone) DrawFrame((float)shown.Elapsed.TotalSeconds);
         }
-        failure?.Throw(); // a failed build surfaces here, on the main thread
+        build.Finish(); // a failed build surfaces here, on the main thread
     }
 
     /// <summary>One frame of the loading screen, <paramref name="seconds"/> into it.</summary>

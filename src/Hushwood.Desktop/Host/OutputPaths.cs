@@ -21,6 +21,7 @@ internal static class OutputPaths
         ("--record", options.RecordPath),
         ("--dump-state", options.DumpStatePath),
         ("--screenshot", options.ScreenshotPath),
+        ("--frame-log", options.FrameLogPath),
     ];
 
     private static string? Problem(string path)

@@ -25,13 +25,27 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
 
     public void Run()
     {
-        OpenWindow();
-        runtime.Scenes.HoldLoads = true; // built behind a loading screen, see RunFrame
-        var audio = RaylibAudio.TryStart(runtime);
+        // The first scene is built while the window opens and the font loads: neither touches the
+        // runtime, and each takes a good part of the start-up.
+        var firstScene = BackgroundBuild.Start(() => runtime.Scenes.LoadNow(options.Scene));
+        try
+        {
+            OpenWindow();
+        }
+        catch
+        {
+            firstScene.Wait(Timeout.InfiniteTimeSpan); // the runtime is closed next: no build may still use it
+            throw;
+        }
+        RaylibAudio? audio = null;
         try
         {
             using var ui = new UiRenderer(runtime.Log);
             using var pipeline = new FramePipeline(runtime, ui);
+            LoadingScreen.Await(firstScene);
+            if (options.Fullscreen) runtime.Platform.Comfort.Fullscreen = true;
+            runtime.Scenes.HoldLoads = true; // built behind a loading screen, see RunFrame
+            audio = RaylibAudio.TryStart(runtime);
             var input = new DesktopInput();
             var closedByPlayer = false;
             while (!driver.IsFinished)
@@ -43,6 +57,8 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
                 }
                 if (options.BenchFrames is { } timed && !_timer.IsRunning && driver.NextFrame > options.Frames!.Value - timed) _timer.Start();
                 RunFrame(input, audio, pipeline);
+                driver.FrameDone();
+                if (runtime.Clock.FrameCount == 1) LogStartUp();
                 if (_timer.IsRunning) _timer.CountFrame();
             }
             if (_timer.IsRunning) FrameBench.Report(runtime, pipeline, _timer);
@@ -52,6 +68,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         }
         finally
         {
+            firstScene.Wait(Timeout.InfiniteTimeSpan);
             audio?.Dispose();
             Raylib.CloseWindow();
         }
@@ -72,7 +89,6 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         WindowIcon.Apply();
         Raylib.SetWindowMinSize(CommandLine.MinWidth, CommandLine.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape pauses the game; it must not close the window
-        if (options.Fullscreen) runtime.Platform.Comfort.Fullscreen = true;
     }
 
     /// <summary>
@@ -105,6 +121,12 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         pipeline.WarmUpIfDue(LoadingScreen.DrawFrame);
         DrawFrame(pipeline, driver.IsFinished, userShot);
         if (options.SlowFrameMs is { } slow) Thread.Sleep(slow);
+    }
+
+    private void LogStartUp()
+    {
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        runtime.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {since.TotalMilliseconds:F0} ms after the process started"));
     }
 
     private void DrawFrame(FramePipeline pipeline, bool lastFrame, bool userShot)

@@ -44,7 +44,7 @@ internal sealed class KeyboardPlaces
     public static bool IsFixed(KeyboardKey device)
     {
         foreach (var (fixedDevice, game) in Defaults)
-            if (fixedDevice == device && Array.IndexOf(KeyBindings.Rebindable, game) < 0) return true;
+            if (fixedDevice == device && KeyBindings.Rebindable.IndexOf(game) < 0) return true;
         return false;
     }
 }

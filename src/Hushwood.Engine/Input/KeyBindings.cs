@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Hushwood.Engine.Input;
 
 /// <summary>
@@ -10,7 +12,7 @@ namespace Hushwood.Engine.Input;
 public sealed class KeyBindings
 {
     /// <summary>The keys a player may move; the rest (arrows, digits, Escape, Enter, F11, F12) stay put.</summary>
-    public static readonly Key[] Rebindable = [Key.W, Key.A, Key.S, Key.D, Key.LeftShift, Key.Space, Key.C, Key.E, Key.F, Key.Q];
+    public static readonly ImmutableArray<Key> Rebindable = [Key.W, Key.A, Key.S, Key.D, Key.LeftShift, Key.Space, Key.C, Key.E, Key.F, Key.Q];
 
     private readonly Dictionary<Key, string> _physical = new();
     private readonly Dictionary<Key, string> _padGlyphs = new();
@@ -50,7 +52,7 @@ public sealed class KeyBindings
     /// </summary>
     public void Bind(Key key, string physical)
     {
-        if (Array.IndexOf(Rebindable, key) < 0) throw new ArgumentException($"{key} cannot be moved", nameof(key));
+        if (Rebindable.IndexOf(key) < 0) throw new ArgumentException($"{key} cannot be moved", nameof(key));
         var old = PhysicalFor(key);
         if (old == physical) return;
         foreach (var other in Rebindable)
@@ -68,7 +70,7 @@ public sealed class KeyBindings
     }
 
     /// <summary>Waits for the player's next physical key press, which the host hands to <see cref="Bind"/>; Escape (the host's) cancels.</summary>
-    public void Capture(Key key) => Capturing = Array.IndexOf(Rebindable, key) >= 0 ? key : Key.None;
+    public void Capture(Key key) => Capturing = Rebindable.IndexOf(key) >= 0 ? key : Key.None;
 
     /// <summary>Ends a capture, binding the key to <paramref name="physical"/>, or nothing when null (cancelled).</summary>
     public void EndCapture(string? physical)

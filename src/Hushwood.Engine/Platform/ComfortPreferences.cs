@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Hushwood.Engine.UI;
 
@@ -14,7 +15,7 @@ namespace Hushwood.Engine.Platform;
 public sealed class ComfortPreferences
 {
     /// <summary>The frame caps a player can choose; 0 is no cap.</summary>
-    public static readonly int[] FrameCaps = [30, 60, 120, 0];
+    public static readonly ImmutableArray<int> FrameCaps = [30, 60, 120, 0];
 
     /// <summary>The text sizes a player can choose: 100, 125 and 150 %.</summary>
     public static readonly float[] TextScales = [1f, 1.25f, 1.5f];
@@ -44,7 +45,7 @@ public sealed class ComfortPreferences
     public bool VSync { get => _vsync; set => Set(ref _vsync, value); }
 
     /// <summary>Frames a second at most; 0 for no cap. Anything but one of <see cref="FrameCaps"/> becomes 60.</summary>
-    public int FrameCap { get => _frameCap; set => Set(ref _frameCap, Array.IndexOf(FrameCaps, value) >= 0 ? value : 60); }
+    public int FrameCap { get => _frameCap; set => Set(ref _frameCap, FrameCaps.IndexOf(value) >= 0 ? value : 60); }
 
     /// <summary>The scene's drawing resolution as a share of the window's, 0.5 to 1.</summary>
     public float ResolutionScale { get => _resolutionScale; set => Set(ref _resolutionScale, Clamp(value, 0.5f, 1f)); }
@@ -101,7 +102,7 @@ public sealed class ComfortPreferences
     }
 
     /// <summary>The next of <see cref="FrameCaps"/> after the current one, round again after the last.</summary>
-    public void NextFrameCap() => FrameCap = FrameCaps[(Array.IndexOf(FrameCaps, FrameCap) + 1) % FrameCaps.Length];
+    public void NextFrameCap() => FrameCap = FrameCaps[(FrameCaps.IndexOf(FrameCap) + 1) % FrameCaps.Length];
 
     // NaN, which a damaged save could hold, becomes the low end rather than passing every test.
     private static float Clamp(float value, float min, float max) => float.IsNaN(value) ? min : Math.Clamp(value, min, max);

@@ -29,6 +29,9 @@ public static class ComfortStore
     public const string MusicVolume = "cf_music";
     public const string EffectsVolume = "cf_effects";
     public const string Captions = "cf_captions";
+
+    /// <summary>1 once the first start has offered the captions.</summary>
+    public const string CaptionsOffered = "cf_captions_offered";
     public const string OldMusicVolume = "savesens";
     public const string TouchUi = "cf_touchui";
     public const string TextSize = "cf_textsize";

@@ -1,7 +1,6 @@
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Common;
-using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.FirstPerson;
 

@@ -2,7 +2,6 @@ using Hushwood.Engine.Animation;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Common;
-using Hushwood.Game.Runner;
 
 namespace Hushwood.Game.FirstPerson;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Hushwood.Desktop.Tests.Support;
 using Hushwood.Engine.Diagnostics;
@@ -112,6 +113,33 @@ public class HeadlessRunTests
         Assert.Equal(File.ReadAllText(folder.File("a.json")), File.ReadAllText(folder.File("b.json")));
     }
 
+    /// <summary>The frame log has its header, then one line a frame in order, with times and the first scene's load on frame 1.</summary>
+    [Fact]
+    public void TheFrameLogHasALineForEveryFrameAndMarksTheFramesThatHoldALoad()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("script.txt"), "8 click Runner\n");
+
+        var run = GameProcess.Run(["--headless", "--frames", "40", "--save-dir", folder.Path, "--script", folder.File("script.txt"), "--frame-log", folder.File("frames.csv")]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var lines = File.ReadAllLines(folder.File("frames.csv"));
+        Assert.Equal("frame,wall_ms,cpu_ms,event", lines[0]);
+        Assert.Equal(41, lines.Length);
+        var loads = new List<long>();
+        for (var i = 1; i < lines.Length; i++)
+        {
+            var fields = lines[i].Split(',');
+            Assert.Equal(4, fields.Length);
+            Assert.Equal(i, long.Parse(fields[0], CultureInfo.InvariantCulture));
+            Assert.True(double.Parse(fields[1], CultureInfo.InvariantCulture) >= 0 && double.Parse(fields[2], CultureInfo.InvariantCulture) >= 0, lines[i]);
+            if (fields[3] == "load") loads.Add(i);
+            else Assert.Equal("", fields[3]);
+        }
+        // The first scene is built before frame 1 ends; the click's load happens at the end of frame 8.
+        Assert.Equal([1L, 8L], loads);
+    }
+
     /// <summary>Command lines and script lines that are wrong: each gets its exit code and one clear line, never a stack trace.</summary>
     public static TheoryData<string[], string, int, string> BadInput => new()
     {
@@ -127,6 +155,8 @@ public class HeadlessRunTests
         { ["--frames", "1\n2"], "", 2, "bad value '1\\n2' for --frames" },
         { ["--dump-state", "/dev/full"], "", 2, "cannot write --dump-state /dev/full" },
         { ["--record", "/"], "", 2, "cannot write --record /: it is a folder" },
+        { ["--frame-log", "/dev/full"], "", 2, "cannot write --frame-log /dev/full" },
+        { ["--frame-log", "/"], "", 2, "cannot write --frame-log /: it is a folder" },
         { ["--script", "/dev/zero"], "", 2, "cannot read the script /dev/zero: it is not a regular file" },
         { ["--save-dir", "--headless"], "", 2, "--save-dir needs a value, not the flag '--headless'" },
     };
@@ -153,6 +183,7 @@ public class HeadlessRunTests
     [InlineData("--record")]
     [InlineData("--dump-state")]
     [InlineData("--screenshot")]
+    [InlineData("--frame-log")]
     public void AFifoGivenAsAFileIsABadArgument(string flag)
     {
         using var folder = new TempFolder();

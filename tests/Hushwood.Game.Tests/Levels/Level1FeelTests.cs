@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hushwood.Game.Common;
-using Hushwood.Game.Content.Levels;
 using Hushwood.Game.FirstPerson.Helpers;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;

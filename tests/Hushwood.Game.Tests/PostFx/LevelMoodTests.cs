@@ -14,9 +14,9 @@ public sealed class LevelMoodTests
     public static TheoryData<int, Vector3, Vector3, Vector3> Levels => new()
     {
         // level, start, inside the dusty room (clear of furniture), inside a scare
-        { Level1Scene.BuildIndex, Level1Layout.PlayerStart, new Vector3(-7.5f, 0f, 17.5f), Level1Layout.ScareSpots[0] },
-        { Level1Scene.BuildIndex, Level1Layout.PlayerStart, new Vector3(-7.5f, 0f, 17.5f), Level1Layout.ScareSpots[2] },
-        { Level2Scene.BuildIndex, MineLayout.PlayerStart, new Vector3(-9f, 0f, 17.5f), new Vector3(0.6f, 0f, 21.5f) },
+        { Level1Scene.BuildIndex, Level1Layout.PlayerStart, new Vector3(-7.5f, 0f, 17.5f), Level1Layout.CorridorEnd.Feet },
+        { Level1Scene.BuildIndex, Level1Layout.PlayerStart, new Vector3(-7.5f, 0f, 17.5f), Level1Layout.StairsTop.Feet },
+        { Level2Scene.BuildIndex, Level2Layout.PlayerStart, new Vector3(-9f, 0f, 17.5f), new Vector3(0.6f, 0f, 21.5f) },
     };
 
     [Theory]

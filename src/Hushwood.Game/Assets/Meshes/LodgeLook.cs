@@ -23,4 +23,22 @@ internal sealed class LodgeLook
     public Material Ember { get; } = new("ember", new Color(1f, 0.4f, 0.1f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.35f, 0.08f) };
     public Material Flame { get; } = new("flame", new Color(1f, 0.8f, 0.45f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.75f, 0.4f) };
     public Material Moonlit { get; } = new("moonlit-glass", new Color(0.35f, 0.42f, 0.6f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(0.3f, 0.38f, 0.55f) };
+
+    /// <summary>The material of a fixed piece of the lodge's shell.</summary>
+    public Material Of(Surface surface) => surface switch
+    {
+        Surface.Plaster => Plaster,
+        Surface.UpperPlaster => UpperPlaster,
+        Surface.Floorboards => Floorboards,
+        Surface.Ceiling => Ceiling,
+        Surface.Wood => Wood,
+        Surface.DarkWood => DarkWood,
+        Surface.Stone => Stone,
+        Surface.Cloth => Cloth,
+        Surface.Books => Books,
+        Surface.Moonlit => Moonlit,
+        Surface.Ember => Ember,
+        Surface.Iron => Iron,
+        _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, "the lodge has no such surface"),
+    };
 }

@@ -14,4 +14,15 @@ internal sealed class MineLook
     public Material Battery { get; } = new("mine-battery", new Color(0.2f, 0.55f, 0.35f)) { Gloss = 0.6f, EmissionColor = new Color(0.03f, 0.1f, 0.05f) };
     public Material Door { get; } = new("mine-door", new Color(0.22f, 0.14f, 0.08f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.12f, 0.08f, 0.05f), PatternScale = 0.18f, Gloss = 0.3f };
     public Material Flame { get; } = new("lantern-flame", new Color(1f, 0.75f, 0.4f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.7f, 0.35f) };
+
+    /// <summary>The material of a fixed piece of the mine's shell.</summary>
+    public Material Of(Surface surface) => surface switch
+    {
+        Surface.Rock => Rock,
+        Surface.RockFloor => Floor,
+        Surface.Timber => Timber,
+        Surface.Rail => Rail,
+        Surface.Iron => Iron,
+        _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, "the mine has no such surface"),
+    };
 }

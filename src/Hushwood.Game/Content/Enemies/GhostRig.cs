@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
+using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Enemies;
 
@@ -14,21 +15,19 @@ namespace Hushwood.Game.Content.Enemies;
 /// </summary>
 internal static class GhostRig
 {
-    private static readonly Material Veil = new("ghost-veil", new Color(0.72f, 0.82f, 0.95f, 0.32f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(0.32f, 0.4f, 0.55f) };
-    private static readonly Material Hollow = new("ghost-hollow", new Color(0.02f, 0.02f, 0.04f, 0.85f)) { Shading = MaterialShading.Unlit };
-
     public static Ghost Build(GameRuntime runtime, Vector3 anchor, float flyingRadius, float attackRadius)
     {
+        var look = new GhostLook();
         var body = runtime.World.Create("GhostBody");
         body.Transform.Position = anchor + new Vector3(0f, 0f, flyingRadius * 0.5f);
         SceneKit.Prop(runtime, body, "Shroud", new MeshBuilder()
             .Sphere(new Vector3(0f, 0.35f, 0f), 0.24f, 14, 10)
             .Cylinder(new Vector3(0f, -0.25f, -0.05f), 0.36f, 1.05f, 14, topRadius: 0.2f)
-            .Build("ghost-shroud"), Veil, Vector3.Zero);
+            .Build("ghost-shroud"), look.Veil, Vector3.Zero);
         SceneKit.Prop(runtime, body, "Hollows", new MeshBuilder()
             .Sphere(new Vector3(-0.08f, 0.38f, 0.2f), 0.045f, 8, 6)
             .Sphere(new Vector3(0.08f, 0.38f, 0.2f), 0.045f, 8, 6)
-            .Build("ghost-eyes"), Hollow, Vector3.Zero);
+            .Build("ghost-eyes"), look.Hollow, Vector3.Zero);
         SceneKit.Light(runtime, body, "ColdGlow", new Vector3(0f, 0.2f, 0f), new Color(0.55f, 0.7f, 1f), 0.7f, 3.5f);
         body.AddComponent(new AudioSource
         {

@@ -4,6 +4,7 @@ using Hushwood.Engine.Animation;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Assets.Sounds;
 
 namespace Hushwood.Game.Content.Enemies;
@@ -22,41 +23,39 @@ internal static class MonsterFigure
     public const string LegLeft = "LegL";
     public const string LegRight = "LegR";
 
-    private static readonly Material Skin = new("monster-skin", new Color(0.23f, 0.2f, 0.19f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.12f, 0.1f, 0.1f), PatternScale = 0.25f, Gloss = 0.45f };
-    private static readonly Material Bone = new("monster-bone", new Color(0.42f, 0.38f, 0.3f)) { Gloss = 0.5f };
-    private static readonly Material Eyes = new("monster-eyes", new Color(1f, 0.25f, 0.1f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.2f, 0.05f) };
 
     /// <summary>Builds the body under <paramref name="parent"/>, feet at its origin, facing +Z.</summary>
     public static GameObject Build(GameRuntime runtime, GameObject parent)
     {
+        var look = new MonsterLook();
         var body = runtime.World.Create("MonsterBody", parent);
         var hips = 1.05f;
-        Limb(runtime, body, "LegL", new Vector3(-0.2f, hips, 0f), Leg());
-        Limb(runtime, body, "LegR", new Vector3(0.2f, hips, 0f), Leg());
+        Limb(runtime, body, "LegL", new Vector3(-0.2f, hips, 0f), Leg(), look.Skin);
+        Limb(runtime, body, "LegR", new Vector3(0.2f, hips, 0f), Leg(), look.Skin);
         var torso = Joint(runtime, body, Torso, new Vector3(0f, hips, 0f));
         SceneKit.Prop(runtime, torso, "Chest", new MeshBuilder()
             .Capsule(new Vector3(0f, 0.45f, 0f), 0.24f, 0.95f, 12, 4)
             .Box(new Vector3(0f, 0.72f, -0.08f), new Vector3(0.62f, 0.22f, 0.3f))
             .Box(new Vector3(0f, 0.5f, -0.2f), new Vector3(0.08f, 0.7f, 0.08f)) // a ridge of spine
-            .Build("monster-torso"), Skin, Vector3.Zero);
+            .Build("monster-torso"), look.Skin, Vector3.Zero);
 
         var head = Joint(runtime, torso, "Head", new Vector3(0f, 0.95f, 0.12f));
         SceneKit.Prop(runtime, head, "Skull", new MeshBuilder()
             .Sphere(new Vector3(0f, 0.12f, 0.04f), 0.17f, 12, 8)
             .Box(new Vector3(0f, 0.02f, 0.16f), new Vector3(0.2f, 0.1f, 0.14f))
-            .Build("monster-skull"), Skin, Vector3.Zero);
+            .Build("monster-skull"), look.Skin, Vector3.Zero);
         SceneKit.Prop(runtime, head, "Teeth", new MeshBuilder()
             .Box(new Vector3(0f, -0.03f, 0.22f), new Vector3(0.16f, 0.04f, 0.03f))
             .Cone(new Vector3(-0.1f, 0.26f, 0f), 0.03f, 0.16f, 6)
             .Cone(new Vector3(0.1f, 0.26f, 0f), 0.03f, 0.16f, 6)
-            .Build("monster-teeth"), Bone, Vector3.Zero);
+            .Build("monster-teeth"), look.Bone, Vector3.Zero);
         SceneKit.Prop(runtime, head, "EyeGlow", new MeshBuilder()
             .Sphere(new Vector3(-0.065f, 0.14f, 0.19f), 0.028f, 8, 6)
             .Sphere(new Vector3(0.065f, 0.14f, 0.19f), 0.028f, 8, 6)
-            .Build("monster-eyes"), Eyes, Vector3.Zero);
+            .Build("monster-eyes"), look.Eyes, Vector3.Zero);
 
-        Limb(runtime, torso, "ArmL", new Vector3(-0.36f, 0.78f, 0f), Arm());
-        Limb(runtime, torso, "ArmR", new Vector3(0.36f, 0.78f, 0f), Arm());
+        Limb(runtime, torso, "ArmL", new Vector3(-0.36f, 0.78f, 0f), Arm(), look.Skin);
+        Limb(runtime, torso, "ArmR", new Vector3(0.36f, 0.78f, 0f), Arm(), look.Skin);
 
         body.AddComponent(new Animator { Controller = MonsterMotions.Build() });
         body.AddComponent(new AudioSource
@@ -94,6 +93,6 @@ internal static class MonsterFigure
         return joint;
     }
 
-    private static void Limb(GameRuntime runtime, GameObject parent, string name, Vector3 joint, Mesh mesh) =>
-        SceneKit.Prop(runtime, Joint(runtime, parent, name, joint), "Mesh", mesh, Skin, Vector3.Zero);
+    private static void Limb(GameRuntime runtime, GameObject parent, string name, Vector3 joint, Mesh mesh, Material skin) =>
+        SceneKit.Prop(runtime, Joint(runtime, parent, name, joint), "Mesh", mesh, skin, Vector3.Zero);
 }

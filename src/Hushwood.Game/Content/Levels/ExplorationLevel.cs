@@ -10,6 +10,7 @@ using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
 using Hushwood.Game.State;
 using Hushwood.Game.Ui;
+using Hushwood.Game.Content.Levels.Layout;
 
 namespace Hushwood.Game.Content.Levels;
 
@@ -40,20 +41,20 @@ internal sealed class ExplorationLevel
 
     public Fonarik Flashlight { get; private set; } = null!;
 
-    public static ExplorationLevel Begin(GameRuntime runtime, int index, int nextIndex, Color ambient, Color fog, float fogDensity, float ambienceVolume)
+    public static ExplorationLevel Begin(GameRuntime runtime, int index, int nextIndex, Air air)
     {
         var settings = runtime.RenderSettings;
-        settings.AmbientColor = ambient;
+        settings.AmbientColor = air.Ambient;
         settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogColor = fog;
-        settings.FogDensity = fogDensity;
+        settings.FogColor = air.Fog;
+        settings.FogDensity = air.FogDensity;
         settings.DepthPrePass = true; // walls and furniture hide most of each room
 
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         var logic = runtime.World.Create("LevelLogic");
         logic.AddComponent(new TimeScl());
         var next = logic.AddComponent(new NextLVL { index = index, nextindex = nextIndex });
-        logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.LevelAmbience), Loop = true, PlayOnStart = true, Volume = ambienceVolume });
+        logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.LevelAmbience), Loop = true, PlayOnStart = true, Volume = air.AmbienceVolume });
         return new ExplorationLevel(runtime, logic, next);
     }
 
@@ -70,7 +71,7 @@ internal sealed class ExplorationLevel
         });
         Hud.Flashlight.OnClick(Flashlight.OnButton);
         ShowDarkHint();
-        BatteryOffer.Build(Hud.Canvas, Logic, Hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f));
+        BatteryOffer.Build(Hud.Canvas, Logic, Hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f), Hud.Captions);
         var ray = Rig.Camera.AddComponent(new InteractionRay { interactionButton = Hud.Interact });
         Hud.Interact.GetComponent<Button>()!.OnClick(ray.OnInteractionButtonClick);
         Hud.Coins.GameObject.AddComponent(new Money { text_money = Hud.Coins });

@@ -4,6 +4,9 @@ using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Content.Levels.Layout;
+using XWall = Hushwood.Game.Content.Levels.Layout.WallAlongX;
+using ZWall = Hushwood.Game.Content.Levels.Layout.WallAlongZ;
 
 namespace Hushwood.Game.Content.Levels;
 
@@ -14,7 +17,6 @@ namespace Hushwood.Game.Content.Levels;
 internal sealed class LevelKit(GameRuntime runtime, GameObject root)
 {
     public const float WallThickness = 0.2f;
-    public const float DoorHeight = 2.2f;
 
     private readonly PropBatch _batch = new();
 
@@ -65,6 +67,24 @@ internal sealed class LevelKit(GameRuntime runtime, GameObject root)
             Block(material, new Vector3(x0, bottom, z0 + run * i), new Vector3(x1, bottom + rise * (i + 1), z0 + run * (i + 1)));
     }
 
+    /// <summary>Builds a level's shell piece by piece, in the layout's order, each in the material its look gives the piece's surface.</summary>
+    public void Shell(IEnumerable<ShellPiece> pieces, Func<Surface, Material> look)
+    {
+        foreach (var piece in pieces)
+        {
+            var material = look(piece.Surface);
+            switch (piece)
+            {
+                case Solid solid: Block(material, solid.Min, solid.Max); break;
+                case Trim trim: Decor(material, trim.Center, trim.Size); break;
+                case XWall wall: WallAlongX(material, wall.Z, wall.X0, wall.X1, wall.Bottom, wall.Height, wall.Openings); break;
+                case ZWall wall: WallAlongZ(material, wall.X, wall.Z0, wall.Z1, wall.Bottom, wall.Height, wall.Openings); break;
+                case FlightAlongZ flight: StairsAlongZ(material, flight.X0, flight.X1, flight.Z0, flight.Z1, flight.Bottom, flight.Top, flight.Risers); break;
+                default: throw new ArgumentException($"a level's shell cannot hold a {piece.GetType().Name}", nameof(pieces));
+            }
+        }
+    }
+
     /// <summary>Builds the batched drawing of every fixed piece under the root.</summary>
     public void Finish() => _batch.Build(runtime, root);
 
@@ -85,6 +105,3 @@ internal sealed class LevelKit(GameRuntime runtime, GameObject root)
         if (to > start) piece(start, to, y0, top);
     }
 }
-
-/// <summary>A gap in a wall: centre along the wall, width, top above the wall's foot, and an optional sill (a low hole).</summary>
-internal readonly record struct Opening(float Center, float Width = 1.3f, float Height = LevelKit.DoorHeight, float Sill = 0f);

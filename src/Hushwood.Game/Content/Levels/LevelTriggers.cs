@@ -7,6 +7,8 @@ using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Content.Levels.Layout;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Ui;
 
@@ -19,22 +21,35 @@ namespace Hushwood.Game.Content.Levels;
 /// </summary>
 internal static class LevelTriggers
 {
-    private static readonly Material Shadow = new("watcher", new Color(0.02f, 0.02f, 0.025f)) { Gloss = 0f };
-    private static readonly Material Frame = new("portrait-frame", new Color(0.35f, 0.25f, 0.12f)) { Gloss = 0.6f };
-    private static readonly Material Canvas = new("portrait", new Color(0.2f, 0.17f, 0.15f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.08f, 0.06f, 0.06f), PatternScale = 0.15f };
-    private static readonly Material Blood = new("hand-prints", new Color(0.35f, 0.02f, 0.02f)) { Gloss = 0.7f };
 
-    /// <summary>A trigger box standing on <paramref name="feet"/>.</summary>
-    public static GameObject Volume(GameRuntime runtime, string name, Vector3 feet, Vector3 size)
+    /// <summary>Wide and well below every level's floors.</summary>
+    private static readonly Volume Net = new("SafetyNet", new Vector3(0f, -30f, 0f), new Vector3(400f, 4f, 400f));
+
+    /// <summary>A trigger box standing on the volume's feet.</summary>
+    public static GameObject Volume(GameRuntime runtime, Volume spot)
     {
-        var volume = runtime.World.Create(name);
-        volume.Transform.Position = feet + new Vector3(0f, size.Y / 2, 0f);
-        volume.AddComponent(new BoxCollider { IsTrigger = true, Size = size });
+        var volume = runtime.World.Create(spot.Name);
+        volume.Transform.Position = spot.Feet + new Vector3(0f, spot.Size.Y / 2, 0f);
+        volume.AddComponent(new BoxCollider { IsTrigger = true, Size = spot.Size });
         return volume;
     }
 
+    /// <summary>The monster's route: an empty object for each point, named as in the layout, under "PatrolRoute".</summary>
+    public static List<Transform> PatrolRoute(GameRuntime runtime, IReadOnlyList<Spot> points)
+    {
+        var root = runtime.World.Create("PatrolRoute");
+        var route = new List<Transform>(points.Count);
+        foreach (var point in points)
+        {
+            var stop = runtime.World.Create(point.Name, root);
+            stop.Transform.Position = point.Position;
+            route.Add(stop.Transform);
+        }
+        return route;
+    }
+
     /// <summary>A tall black figure with no face, standing still; drawn only, never in the way.</summary>
-    public static GameObject Watcher(GameRuntime runtime, string name, Vector3 feet, float yawDegrees)
+    public static GameObject Watcher(GameRuntime runtime, ScareLook look, Spot spot)
     {
         var mesh = new MeshBuilder()
             .Capsule(new Vector3(0f, 1.05f, 0f), 0.22f, 1.5f, 10, 4)
@@ -42,18 +57,18 @@ internal static class LevelTriggers
             .Capsule(new Vector3(-0.27f, 1.05f, 0f), 0.05f, 1.1f, 6, 2)
             .Capsule(new Vector3(0.27f, 1.05f, 0f), 0.05f, 1.1f, 6, 2)
             .Build("watcher");
-        var figure = SceneKit.Prop(runtime, null, name, mesh, Shadow, feet);
-        figure.Transform.LocalRotation = Transform.FromEuler(0f, yawDegrees, 0f);
+        var figure = SceneKit.Prop(runtime, null, spot.Name, mesh, look.Shadow, spot.Position);
+        figure.Transform.LocalRotation = Transform.FromEuler(0f, spot.YawDegrees, 0f);
         return figure;
     }
 
     /// <summary>A framed portrait on a wall; its "play" trigger tips it off its nail to the floor.</summary>
-    public static Animator FallingPortrait(GameRuntime runtime, string name, Vector3 hangsAt)
+    public static Animator FallingPortrait(GameRuntime runtime, ScareLook look, string name, Vector3 hangsAt)
     {
         var pivot = runtime.World.Create(name);
         pivot.Transform.Position = hangsAt;
-        SceneKit.Prop(runtime, pivot, "Frame", new MeshBuilder().Box(new Vector3(0f, -0.35f, 0f), new Vector3(0.6f, 0.75f, 0.05f)).Build("portrait-frame"), Frame, Vector3.Zero);
-        SceneKit.Prop(runtime, pivot, "Painting", new MeshBuilder().Box(new Vector3(0f, -0.35f, 0.03f), new Vector3(0.5f, 0.65f, 0.02f)).Build("portrait"), Canvas, Vector3.Zero);
+        SceneKit.Prop(runtime, pivot, "Frame", new MeshBuilder().Box(new Vector3(0f, -0.35f, 0f), new Vector3(0.6f, 0.75f, 0.05f)).Build("portrait-frame"), look.Frame, Vector3.Zero);
+        SceneKit.Prop(runtime, pivot, "Painting", new MeshBuilder().Box(new Vector3(0f, -0.35f, 0.03f), new Vector3(0.5f, 0.65f, 0.02f)).Build("portrait"), look.Canvas, Vector3.Zero);
         var fall = new AnimationClipBuilder("portrait-fall")
             .Rotation("", (0f, Quaternion.Identity), (0.15f, Transform.FromEuler(0f, 0f, 18f)), (0.5f, Transform.FromEuler(-70f, 0f, 25f)))
             .Position("", (0f, hangsAt), (0.15f, hangsAt), (0.5f, hangsAt + new Vector3(0f, -1.25f, 0.3f)))
@@ -68,7 +83,7 @@ internal static class LevelTriggers
     }
 
     /// <summary>Two smeared hand prints on a wall facing -Z.</summary>
-    public static GameObject HandPrints(GameRuntime runtime, string name, Vector3 at)
+    public static GameObject HandPrints(GameRuntime runtime, ScareLook look, string name, Vector3 at)
     {
         var mesh = new MeshBuilder();
         foreach (var (x, y, tilt) in new[] { (-0.25f, 0.1f, 0.2f), (0.2f, -0.15f, -0.3f) })
@@ -77,7 +92,7 @@ internal static class LevelTriggers
             mesh.Box(Vector3.Zero, new Vector3(0.12f, 0.14f, 0.01f));
             for (var f = 0; f < 4; f++) mesh.Box(new Vector3(-0.045f + f * 0.03f, 0.12f, 0f), new Vector3(0.02f, 0.1f, 0.01f));
         }
-        return SceneKit.Prop(runtime, null, name, mesh.Build("hand-prints"), Blood, at);
+        return SceneKit.Prop(runtime, null, name, mesh.Build("hand-prints"), look.Blood, at);
     }
 
     /// <summary>
@@ -88,7 +103,7 @@ internal static class LevelTriggers
     {
         var port = runtime.World.Create("NetReturn");
         port.Transform.Position = start;
-        var net = Volume(runtime, "SafetyNet", new Vector3(0f, -30f, 0f), new Vector3(400f, 4f, 400f));
+        var net = Volume(runtime, Net);
         net.AddComponent(new Teleport { port = port.Transform, contrl = player, aud = net.AddComponent(new AudioSource { Clip = sound }) });
     }
 
@@ -96,7 +111,7 @@ internal static class LevelTriggers
     /// Minutes and seconds at the top of the HUD, counting down to <paramref name="winScreen"/>. The
     /// count rides on the player, so a player the monster caught is not shown the win screen later.
     /// </summary>
-    public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, GameObject player, float minutes, float seconds, GameObject winScreen)
+    public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, GameObject player, Night night, GameObject winScreen)
     {
         var top = new Vector2(0.5f, 1f);
         // The digits hug the colon from both sides, so "8:05" reads as one time whatever its width.
@@ -108,8 +123,8 @@ internal static class LevelTriggers
         minuteLabel.Color = colon.Color = secondLabel.Color = UiPalette.Accent;
         return runtime.World.Create("Countdown", player).AddComponent(new UI_timer
         {
-            time_minutes = minutes,
-            time_second = seconds,
+            time_minutes = night.Minutes,
+            time_second = night.Seconds,
             minutes = minuteLabel,
             second = secondLabel,
             winecran = winScreen,

@@ -8,6 +8,8 @@ using Hushwood.Game.Runner;
 using Hushwood.Game.Runner.Helpers;
 using Hushwood.Game.Ui;
 
+using Hushwood.Game.Ui.Captions;
+
 namespace Hushwood.Game.Content.Runner;
 
 /// <summary>
@@ -28,6 +30,7 @@ internal static class RunnerHud
         // The thumb's buttons; the keys press them even while they are put away.
         var touch = UiKit.TouchCanvas(runtime, "RunnerTouch");
         BuildNumbers(canvas, score, balance, doubling);
+        CaptionBoard.Build(canvas);
         BuildKeyCaps(canvas);
         var lanes = BuildLaneButtons(touch, rig);
         var actionSize = new Vector2(210f, 150f);

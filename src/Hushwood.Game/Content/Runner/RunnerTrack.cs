@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Assets.Meshes;

@@ -1,46 +1,260 @@
 using System.Numerics;
+using Hushwood.Engine.Rendering;
+using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Content.Levels.Layout;
 
 namespace Hushwood.Game.Content.Levels.Level1;
 
 /// <summary>
-/// Where things stand in the lodge of level 1, in world metres (ground floor at y 0, upper floor at
-/// y 3.2). The spots kept for the monster, the ghost and the scares are also empty objects in the
-/// scene under "EnemySpots", named as here, so whoever furnishes them can find them either way.
+/// Everything that places, sizes or tunes something in the lodge of level 1, in world metres
+/// (ground floor at y 0, ceiling 3; upper floor at y 3.2, under the roof at 5.8). Ground floor:
+/// the hall, the kitchen and the stairwell along the front; a corridor across; the library, the
+/// parlour and the study at the back. Upper floor: the upper hall and the bedroom over the front
+/// rooms, reached by the stairwell's flight and its landing.
 /// </summary>
-public static class Level1Layout
+internal static class Level1Layout
 {
+    public const float Ceiling = 3f;
     public const float UpperFloor = 3.2f;
+    public const float Roof = 5.8f;
+
+    public static readonly Air Air = new(new Color(0.055f, 0.055f, 0.07f), new Color(0.01f, 0.01f, 0.015f), 0.04f, AmbienceVolume: 0.5f);
 
     public static readonly Vector3 PlayerStart = new(0f, 0.05f, 2.4f);
 
+    /// <summary>Seven and a half minutes to dawn: 30 seconds, then seven more minute blocks.</summary>
+    public static readonly Night Night = new(Minutes: 8f, Seconds: 30f);
+
+    // ---- Rooms, as the player walks them ----
+
+    public static readonly Room Hall = new("Hall", new(-4f, 0f, 0f), new(4f, Ceiling, 11f));
+    public static readonly Room Kitchen = new("Kitchen", new(-10f, 0f, 0f), new(-4f, Ceiling, 11f));
+    /// <summary>Double height: the flight runs up its outer wall to the landing at the upper floor.</summary>
+    public static readonly Room Stairwell = new("Stairwell", new(4f, 0f, 0f), new(10f, Roof, 11f));
+    public static readonly Room Corridor = new("Corridor", new(-10f, 0f, 11f), new(10f, Ceiling, 13f));
+    public static readonly Room Library = new("Library", new(-10f, 0f, 13f), new(-2f, Ceiling, 20f));
+    public static readonly Room Parlour = new("Parlour", new(-2f, 0f, 13f), new(3f, Ceiling, 20f));
+    public static readonly Room Study = new("Study", new(3f, 0f, 13f), new(10f, Ceiling, 20f));
+    public static readonly Room UpperHall = new("UpperHall", new(-4f, UpperFloor, 0f), new(4f, Roof, 11f));
+    public static readonly Room Bedroom = new("Bedroom", new(-10f, UpperFloor, 0f), new(-4f, Roof, 11f));
+
+    public static IReadOnlyList<Room> Rooms { get; } = [Hall, Kitchen, Stairwell, Corridor, Library, Parlour, Study, UpperHall, Bedroom];
+
+    // ---- Doors, the gate, the lever and the music box ----
+
+    /// <summary>Locked; its key lies on the hall's side table.</summary>
+    public static readonly Spot LibraryDoor = new("LibraryDoor", new(-6.6f, 0f, 13f));
+    /// <summary>Locked; its key lies on the crates of the upper hall.</summary>
+    public static readonly Spot BedroomDoor = new("BedroomDoor", new(-4f, UpperFloor, 7.4f), -90f);
+    public static readonly Spot ParlourDoor = new("ParlourDoor", new(-0.1f, 0f, 13f));
+    /// <summary>The way out, once all five keys are held.</summary>
+    public static readonly Spot FrontDoor = new("FrontDoor", new(-0.6f, 0f, 0f));
+    public static readonly GateSpot StudyGate = new("StudyGate", new(6.5f, 0f, 13f), 0f, 1.3f);
+    /// <summary>Raises the study's gate.</summary>
+    public static readonly Spot LibraryLever = new("LibraryLever", new(-2.13f, 1.3f, 18.5f), -90f);
+
+    public static readonly Spot LibraryKey = new("LibraryKey", new(2.9f, 0.8f, 5.5f));
+    public static readonly Spot BedroomKey = new("BedroomKey", new(3.1f, UpperFloor + 1.4f, 0.9f));
+
+    public static readonly Spot MusicBox = new("MusicBox", new(0f, UpperFloor + 0.8f, 5f), 20f);
+    public const float MusicBoxVolume = 0.8f;
+    public const float MusicBoxReach = 14f;
+    /// <summary>The box round the music box that the player must stay in for its tune to play on.</summary>
+    public static readonly Vector3 MusicBoxHearing = new(4.5f, 2.6f, 4.5f);
+
+    public static IReadOnlyList<Passage> Passages { get; } =
+    [
+        new(Hall, Kitchen),
+        new(Hall, Stairwell),
+        new(Hall, Corridor),
+        new(Kitchen, Corridor),
+        new(Stairwell, Corridor),
+        new(Corridor, Library, LibraryDoor, OpenedBy: LibraryKey),
+        new(Corridor, Parlour, ParlourDoor),
+        new(Corridor, Study, new Spot(StudyGate.Name, StudyGate.Center), OpenedBy: LibraryLever),
+        new(Library, Parlour),
+        new(Stairwell, UpperHall),
+        new(UpperHall, Bedroom, BedroomDoor, OpenedBy: BedroomKey),
+    ];
+
+    // ---- Pickups ----
+
+    /// <summary>On the kitchen table, in the library's crawl nook, on the study desk, on top of the bedroom wardrobe (climb the chest) and on the parlour piano.</summary>
+    public static IReadOnlyList<Spot> Keys { get; } =
+    [
+        new("Key1", new(-7f, 0.8f, 6.1f)),
+        new("Key2", new(-9.1f, 0f, 19.2f)),
+        new("Key3", new(6.8f, 0.8f, 18f)),
+        new("Key4", new(-6.75f, UpperFloor + 2f, 10.55f)),
+        new("Key5", new(-0.7f, 1.3f, 19.1f)),
+    ];
+
+    public static IReadOnlyList<Spot> Coins { get; } =
+    [
+        new("Coin1", new(8.5f, 0f, 12f)),
+        new("Coin2", new(5f, UpperFloor, 10f)),
+        new("Coin3", new(1.6f, 0.45f, 14.6f)),
+        new("Coin4", new(5.9f, 0.8f, 18f)),
+    ];
+
+    public static IReadOnlyList<Spot> Batteries { get; } =
+    [
+        new("Battery1", new(-9.55f, 0.9f, 2.5f)),
+        new("Battery2", new(-3.2f, UpperFloor, 9.5f)),
+    ];
+
+    // ---- Light: a few weak lamps, so the rooms are dark but never black ----
+
+    /// <summary>Candles standing on furniture, each with its light a little above the flame.</summary>
+    public static IReadOnlyList<Lamp> Candles { get; } =
+    [
+        new("HallLamp", new(3.2f, 0.8f, 5.7f), new Color(1f, 0.7f, 0.4f), 1.1f, 6f),
+        new("LibraryCandle", new(-5.5f, 0.78f, 16.1f), new Color(1f, 0.65f, 0.35f), 0.9f, 5f),
+        new("UpperCandle", new(0.6f, UpperFloor + 0.8f, 5.3f), new Color(1f, 0.65f, 0.35f), 0.8f, 5f),
+        new("StudyLamp", new(7.5f, 0.8f, 18.2f), new Color(0.9f, 0.75f, 0.5f), 0.8f, 5f),
+    ];
+
+    public static readonly Lamp CorridorMoon = new("CorridorMoon", new(9.5f, 2.2f, 12f), new Color(0.4f, 0.5f, 0.8f), 0.5f, 6f);
+
+    /// <summary>The hearth's glow and the moonlight through the windows.</summary>
+    public static IReadOnlyList<Lamp> Glows { get; } =
+    [
+        new("HearthGlow", new(-7f, 0.5f, 1.4f), new Color(1f, 0.35f, 0.1f), 1.2f, 5.5f),
+        new("StairMoon", new(9.2f, 4.4f, 4.5f), new Color(0.45f, 0.55f, 0.85f), 0.9f, 8f),
+        CorridorMoon,
+    ];
+
+    // ---- What haunts the lodge ----
+
+    /// <summary>Asleep in the corridor's west end until the first key.</summary>
+    public static readonly Spot MonsterStart = new("MonsterStart", new(-7f, 0f, 12f));
+
     /// <summary>A loop through the hall, the corridor and the kitchen, walkable without opening a door.</summary>
-    public static readonly Vector3[] PatrolLoop =
+    public static IReadOnlyList<Spot> Patrol { get; } =
     [
-        new(0f, 0f, 7.5f),
-        new(0f, 0f, 12f),
-        new(7f, 0f, 12f),
-        new(-7f, 0f, 12f),
-        new(-7f, 0f, 8.5f),
-        new(-5.2f, 0f, 5f),
-        new(-2.5f, 0f, 5f),
+        new("HallMiddle", new(0f, 0f, 7.5f)),
+        new("CorridorMiddle", new(0f, 0f, 12f)),
+        new("CorridorEast", new(7f, 0f, 12f)),
+        new("CorridorWest", new(-7f, 0f, 12f)),
+        new("KitchenNorth", new(-7f, 0f, 8.5f)),
+        new("KitchenDoorway", new(-5.2f, 0f, 5f)),
+        new("HallWest", new(-2.5f, 0f, 5f)),
     ];
 
-    public static readonly Vector3 MonsterStart = new(-7f, 0f, 12f);
+    /// <summary>Over the upper hall, where the music box stands.</summary>
+    public static readonly GhostFlight Ghost = new(new Vector3(0f, UpperFloor, 5f) + new Vector3(0f, 1.5f, 0f), FlyingRadius: 1.5f, AttackRadius: 5f);
 
-    /// <summary>The ghost drifts round the upper hall, where the music box stands.</summary>
-    public static readonly Vector3 GhostAnchor = new(0f, UpperFloor, 5f);
+    /// <summary>The corridor's far end: a figure stands in the window while the player stands here, and the legs freeze.</summary>
+    public static readonly Volume CorridorEnd = new("WatcherSpot", new(8.5f, 0f, 12f), new(1.6f, 2f, 1.6f));
+    public static readonly Volume CorridorEndFreeze = CorridorEnd with { Name = "FreezeSpot" };
+    public static readonly Spot Watcher = new("Watcher", CorridorEnd.Feet + new Vector3(1.2f, 0f, 0f), -90f);
 
-    /// <summary>Places for scare triggers: the corridor's far end, the library door, the top of the stairs.</summary>
-    public static readonly Vector3[] ScareSpots =
+    /// <summary>Halfway along the corridor the moonlight goes out behind the player.</summary>
+    public static readonly Volume MoonOut = new("MoonOut", new(3f, 0f, 12f), new(1f, 2f, 1.8f));
+
+    /// <summary>A figure seen from the hall, gone once the player comes near.</summary>
+    public static readonly Spot HallFigure = new("HallFigure", new(0f, 0f, 12.2f), 180f);
+    public static readonly Volume HallFigureGone = new("FigureGone", new(0f, 0f, 9.5f), new(2.4f, 2f, 1f));
+
+    /// <summary>At the library door a portrait drops from the wall; the player flinches.</summary>
+    public static readonly Volume LibraryDoorway = new("PortraitDrop", new(-6f, 0f, 14.2f), new(1.6f, 2f, 1.2f));
+    public static readonly Vector3 FallingPortrait = LibraryDoorway.Feet + new Vector3(0.9f, 1.7f, -0.1f);
+
+    /// <summary>At the top of the stairs, hand prints that were not there before.</summary>
+    public static readonly Volume StairsTop = new("PrintsShown", new(5.5f, UpperFloor, 9.6f), new(1.6f, 2f, 1.6f));
+    public static readonly Vector3 HandPrints = StairsTop.Feet + new Vector3(0f, 1.2f, 1.25f);
+
+    // ---- Moods ----
+
+    /// <summary>The library, dusty and drained of colour: full strength a metre and a half past the doors, floor to ceiling.</summary>
+    public static readonly CellarMood LibraryMood = new("LibraryMood", new(-6f, 1.5f, 16.5f), new(8f, 3f, 7f), new(5f, 3f, 4f));
+    public static readonly ScareMood CorridorScareMood = new("CorridorScareMood", CorridorEnd.Feet + new Vector3(0f, 1.5f, 0f), 2f, 0.6f);
+    public static readonly ScareMood StairsScareMood = new("StairsScareMood", StairsTop.Feet + new Vector3(0f, 1.5f, 0f), 2f, 0.6f);
+
+    // ---- The shell: floors, walls, stairs and furniture, built in this order ----
+
+    public static IReadOnlyList<ShellPiece> Shell { get; } =
     [
-        new(8.5f, 0f, 12f),
-        new(-6f, 0f, 14.2f),
-        new(5.5f, UpperFloor, 9.6f),
-    ];
+        new Solid(Surface.Floorboards, new(-10.1f, -0.6f, -0.1f), new(10.1f, 0f, 20.1f)),
+        // The upper floor over the front rooms, the roof over the back ones.
+        new Solid(Surface.Floorboards, new(-10f, Ceiling, 0f), new(4f, UpperFloor, 11f)),
+        new Solid(Surface.Ceiling, new(-10f, Ceiling, 11f), new(10f, UpperFloor, 20f)),
+        new Solid(Surface.Ceiling, new(-10.1f, Roof, -0.1f), new(10.1f, Roof + 0.2f, 11f)),
 
-    public const string SpotsRoot = "EnemySpots";
-    public const string PatrolPointName = "PatrolPoint";
-    public const string MonsterStartName = "MonsterStart";
-    public const string GhostAnchorName = "GhostAnchor";
-    public const string ScareSpotName = "ScareSpot";
+        // Ground floor walls. The front wall keeps the exit door's frame; the door itself is an object of its own.
+        new WallAlongX(Surface.Plaster, 0f, -10.1f, 4f, 0f, Ceiling, new Opening(0f, 1.4f)),
+        new WallAlongX(Surface.Plaster, 20f, -10.1f, 10.1f, 0f, Ceiling),
+        new WallAlongZ(Surface.Plaster, -10f, 0f, 20f, 0f, Ceiling),
+        new WallAlongZ(Surface.Plaster, -4f, 0f, 11f, 0f, Ceiling, new Opening(5f)),
+        new WallAlongZ(Surface.Plaster, 4f, 0f, 11f, 0f, Ceiling, new Opening(3f)),
+        // Rooms to the corridor, the corridor to the back rooms.
+        new WallAlongX(Surface.Plaster, 11f, -10f, 10f, 0f, Ceiling, new Opening(-7f), new Opening(0f), new Opening(7f)),
+        new WallAlongX(Surface.Plaster, 13f, -10f, 10f, 0f, Ceiling, new Opening(-6f), new Opening(0.5f), new Opening(6.5f)),
+        new WallAlongZ(Surface.Plaster, -2f, 13f, 20f, 0f, Ceiling, new Opening(16f)),
+        new WallAlongZ(Surface.Plaster, 3f, 13f, 20f, 0f, Ceiling),
+        new WallAlongZ(Surface.Plaster, 10f, 11f, 20f, 0f, Ceiling),
+
+        // Upper floor walls; the upper hall opens onto the landing.
+        new WallAlongX(Surface.UpperPlaster, 0f, -10.1f, 4f, UpperFloor, Roof - UpperFloor),
+        new WallAlongX(Surface.UpperPlaster, 11f, -10f, 4f, UpperFloor, Roof - UpperFloor),
+        new WallAlongZ(Surface.UpperPlaster, -10f, 0f, 11f, UpperFloor, Roof - UpperFloor),
+        new WallAlongZ(Surface.UpperPlaster, -4f, 0f, 11f, UpperFloor, Roof - UpperFloor, new Opening(8f)),
+        new WallAlongZ(Surface.UpperPlaster, 4f, 0f, 11f, Ceiling, Roof - Ceiling, new Opening(9.9f, 1.4f, 2.4f, 0.2f)),
+
+        // The double-height stairwell: one straight flight against the outer wall up to a railed landing.
+        new WallAlongX(Surface.Plaster, 0f, 4f, 10.1f, 0f, Roof),
+        new WallAlongZ(Surface.Plaster, 10f, 0f, 11f, 0f, Roof),
+        new WallAlongX(Surface.Plaster, 11f, 4f, 10f, UpperFloor, Roof - UpperFloor),
+        new FlightAlongZ(Surface.Wood, 7.7f, 9.9f, 1.4f, 8.15f, 0f, UpperFloor, 16),
+        new Solid(Surface.Floorboards, new(4f, Ceiling, 8.15f), new(10f, UpperFloor, 11f)),
+        // Railings: along the landing's edge over the drop, and beside the flight.
+        new Solid(Surface.DarkWood, new(4.1f, UpperFloor, 8.15f), new(7.7f, UpperFloor + 1f, 8.3f)),
+        new Solid(Surface.DarkWood, new(7.55f, UpperFloor, 8.15f), new(7.7f, UpperFloor + 1f, 8.3f)),
+        new Trim(Surface.Moonlit, new(9.88f, 4.4f, 4.5f), new(0.05f, 1.4f, 1f)),
+
+        // Hall: a side table by the stairwell door, a bench, a chest of drawers.
+        new Solid(Surface.Wood, new(2.6f, 0f, 5.2f), new(3.8f, 0.8f, 6.2f)),
+        new Solid(Surface.DarkWood, new(-3.8f, 0f, 7.2f), new(-3.1f, 0.45f, 9.8f)),
+        new Solid(Surface.DarkWood, new(-2.6f, 0f, 10.3f), new(-1.2f, 1.1f, 10.9f)),
+        new Trim(Surface.Cloth, new(0f, 0.01f, 5f), new(3f, 0.02f, 4f)),
+
+        // Kitchen: a table to walk round or jump onto, a long counter, the hearth.
+        new Solid(Surface.Wood, new(-8f, 0f, 5.2f), new(-6f, 0.8f, 7f)),
+        new Solid(Surface.Wood, new(-9.9f, 0f, 1f), new(-9.2f, 0.9f, 4f)),
+        new Solid(Surface.Stone, new(-8.2f, 0f, 0.1f), new(-5.8f, 1.3f, 0.9f)),
+        new Trim(Surface.Ember, new(-7f, 0.25f, 0.92f), new(1.2f, 0.3f, 0.04f)),
+        new Solid(Surface.DarkWood, new(-5f, 0f, 9.8f), new(-4.1f, 2f, 10.9f)),
+
+        // Corridor: a grandfather clock.
+        new Solid(Surface.DarkWood, new(3f, 0f, 11.1f), new(3.6f, 2.2f, 11.5f)),
+
+        // Library: shelves, a reading table, and a built-in bookcase across the far corner with a
+        // low gap under it, into a nook only someone lying down gets through.
+        new Solid(Surface.Books, new(-9.9f, 0f, 13.1f), new(-9.4f, 2.4f, 17.5f)),
+        new Solid(Surface.Books, new(-5f, 0f, 19.4f), new(-2.1f, 2.4f, 19.9f)),
+        new Solid(Surface.Wood, new(-6.5f, 0f, 15.5f), new(-4.5f, 0.78f, 16.7f)),
+        new Solid(Surface.Books, new(-8.4f, 0f, 18.2f), new(-8f, Ceiling, 19.9f)),
+        new Solid(Surface.Books, new(-9.9f, 0.85f, 18f), new(-8f, Ceiling, 18.4f)),
+        new Solid(Surface.DarkWood, new(-9.9f, 0f, 18f), new(-9.6f, 0.85f, 18.4f)),
+
+        // Parlour: a piano and a sofa.
+        new Solid(Surface.DarkWood, new(-1.8f, 0f, 18.4f), new(0.4f, 1.3f, 19.9f)),
+        new Solid(Surface.Cloth, new(0.5f, 0f, 14.2f), new(2.8f, 0.45f, 15.1f)),
+        new Solid(Surface.Cloth, new(0.5f, 0f, 15.1f), new(2.8f, 1f, 15.4f)),
+
+        // Study: a desk and a cabinet.
+        new Solid(Surface.Wood, new(5.5f, 0f, 17.5f), new(8f, 0.8f, 18.6f)),
+        new Solid(Surface.DarkWood, new(9.3f, 0f, 14f), new(9.9f, 2f, 16f)),
+
+        // Upper hall: the music box's table and crates to climb.
+        new Solid(Surface.Wood, new(-1f, UpperFloor, 4.4f), new(1f, UpperFloor + 0.8f, 5.6f)),
+        new Solid(Surface.Wood, new(2.4f, UpperFloor, 0.3f), new(3.7f, UpperFloor + 0.6f, 1.6f)),
+        new Solid(Surface.Wood, new(2.6f, UpperFloor + 0.6f, 0.4f), new(3.6f, UpperFloor + 1.4f, 1.4f)),
+
+        // Bedroom: a bed, a chest and, beside it, a tall wardrobe.
+        new Solid(Surface.Cloth, new(-9.9f, UpperFloor, 1f), new(-8f, UpperFloor + 0.5f, 3.2f)),
+        new Solid(Surface.DarkWood, new(-9.9f, UpperFloor, 0.7f), new(-8f, UpperFloor + 1.1f, 1f)),
+        new Solid(Surface.Wood, new(-6f, UpperFloor, 10.2f), new(-5f, UpperFloor + 0.6f, 10.9f)),
+        new Solid(Surface.DarkWood, new(-7.4f, UpperFloor, 10.2f), new(-6.1f, UpperFloor + 2f, 10.9f)),
+    ];
 }

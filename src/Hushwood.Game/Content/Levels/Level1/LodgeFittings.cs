@@ -6,6 +6,7 @@ using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Assets.Sounds;
+using Hushwood.Game.Content.Levels.Layout;
 using Hushwood.Game.FirstPerson;
 
 namespace Hushwood.Game.Content.Levels.Level1;
@@ -35,13 +36,9 @@ internal sealed class LodgeFittings
         _props = new LevelProps(runtime, root);
         // Pickup sounds live here, not on the pickups, so they play on after a pickup is gone.
         _sounds = runtime.World.Create("PickupSounds", root);
-        _key = new MeshBuilder()
-            .Cylinder(new Vector3(-0.09f, 0.02f, 0f), 0.045f, 0.03f, 10)
-            .Box(new Vector3(0.03f, 0.02f, 0f), new Vector3(0.17f, 0.025f, 0.025f))
-            .Box(new Vector3(0.1f, 0.02f, 0.025f), new Vector3(0.03f, 0.025f, 0.05f))
-            .Build("key");
-        _coin = new MeshBuilder().Cylinder(new Vector3(0f, 0.012f, 0f), 0.09f, 0.024f, 16).Build("coin");
-        _battery = new MeshBuilder().Cylinder(new Vector3(0f, 0.09f, 0f), 0.04f, 0.18f, 12).Box(new Vector3(0f, 0.19f, 0f), new Vector3(0.02f, 0.02f, 0.02f)).Build("battery");
+        _key = PickupShapes.Key();
+        _coin = PickupShapes.Coin();
+        _battery = PickupShapes.Battery();
     }
 
     public static void Build(GameRuntime runtime, LodgeLook look, ExplorationHud hud, Fonarik flashlight, GameObject winScreen)
@@ -57,18 +54,15 @@ internal sealed class LodgeFittings
     {
         var creak = Sound(GameSounds.Door, 0.8f);
         var locked = hud.Hint("LockedHint", "level_hint_locked");
-        var library = _props.Door("LibraryDoor", new Vector3(-6.6f, 0f, 13f), 0f, _look.Door, creak).AddComponent(new Door { close = true, text = locked });
-        var bedroom = _props.Door("BedroomDoor", new Vector3(-4f, Level1Layout.UpperFloor, 7.4f), -90f, _look.Door, creak).AddComponent(new Door { close = true, text = locked });
-        _props.Door("ParlourDoor", new Vector3(-0.1f, 0f, 13f), 0f, _look.Door, creak).AddComponent(new Door { key = true });
+        var library = Door(Level1Layout.LibraryDoor, creak).AddComponent(new Door { close = true, text = locked });
+        var bedroom = Door(Level1Layout.BedroomDoor, creak).AddComponent(new Door { close = true, text = locked });
+        Door(Level1Layout.ParlourDoor, creak).AddComponent(new Door { key = true });
 
         var keySound = Sound(GameSounds.Key, 0.8f);
-        var hallTable = new Vector3(2.9f, 0.8f, 5.5f);
-        _props.Pickup("LibraryKey", hallTable, _key, _look.Iron, new Vector3(0.36f, 0.14f, 0.24f)).AddComponent(new Key { door = library.GameObject, audd = keySound });
-        var crates = new Vector3(3.1f, Level1Layout.UpperFloor + 1.4f, 0.9f);
-        _props.Pickup("BedroomKey", crates, _key, _look.Iron, new Vector3(0.36f, 0.14f, 0.24f)).AddComponent(new Key { door = bedroom.GameObject, audd = keySound });
+        Pickup(Level1Layout.LibraryKey, _key, _look.Iron, PickupShapes.KeySize).AddComponent(new Key { door = library.GameObject, audd = keySound });
+        Pickup(Level1Layout.BedroomKey, _key, _look.Iron, PickupShapes.KeySize).AddComponent(new Key { door = bedroom.GameObject, audd = keySound });
 
-        var exit = _props.Door("FrontDoor", new Vector3(-0.6f, 0f, 0f), 0f, _look.Door);
-        exit.AddComponent(new DoorOver
+        Door(Level1Layout.FrontDoor).AddComponent(new DoorOver
         {
             keySpros = hud.Keys.GameObject,
             goodJob = winScreen,
@@ -78,59 +72,49 @@ internal sealed class LodgeFittings
 
     private void LeverAndGate()
     {
-        var gate = _props.Gate("StudyGate", new Vector3(6.5f, 0f, 13f), 0f, 1.3f, _look.Iron, Sound(GameSounds.Lever, 0.6f));
-        var lever = _props.Lever("LibraryLever", new Vector3(-2.13f, 1.3f, 18.5f), -90f, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
+        var spot = Level1Layout.StudyGate;
+        var gate = _props.Gate(spot.Name, spot.Center, spot.YawDegrees, spot.Width, _look.Iron, Sound(GameSounds.Lever, 0.6f, "caption_gate"));
+        var at = Level1Layout.LibraryLever;
+        var lever = _props.Lever(at.Name, at.Position, at.YawDegrees, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Engine.Animation.Animator>(), anim_dver = gate });
     }
 
     private void MusicBox()
     {
-        var spot = new Vector3(0f, Level1Layout.UpperFloor + 0.8f, 5f);
-        var tune = new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(GameSounds.BoxTune), Loop = true, Volume = 0.8f, Spatial = true, MaxDistance = 14f };
-        var box = _props.MusicBox("MusicBox", spot, 20f, _look.Lacquer, _look.Brass, tune);
+        var spot = Level1Layout.MusicBox;
+        var tune = new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(GameSounds.BoxTune), Loop = true, Volume = Level1Layout.MusicBoxVolume, Spatial = true, MaxDistance = Level1Layout.MusicBoxReach };
+        var box = _props.MusicBox(spot.Name, spot.Position, spot.YawDegrees, _look.Lacquer, _look.Brass, tune);
         box.AddComponent(tune);
         var animator = box.GetComponent<Engine.Animation.Animator>();
         box.AddComponent(new Shkatulka { anim = animator });
         // Walking away from the box stops it.
         var hearing = _runtime.World.Create("MusicBoxHearing", _sounds.Parent);
-        hearing.Transform.LocalPosition = spot;
-        hearing.AddComponent(new BoxCollider { Size = new Vector3(4.5f, 2.6f, 4.5f), IsTrigger = true });
+        hearing.Transform.LocalPosition = spot.Position;
+        hearing.AddComponent(new BoxCollider { Size = Level1Layout.MusicBoxHearing, IsTrigger = true });
         hearing.AddComponent(new ShkatTrigger { anim = animator });
     }
 
     private void Pickups(ExplorationHud hud, Fonarik flashlight)
     {
         var keySound = Sound(GameSounds.Key, 0.9f);
-        var keySize = new Vector3(0.36f, 0.14f, 0.24f);
         var counter = hud.Keys.GameObject;
-        Vector3[] keys =
-        [
-            new(-7f, 0.8f, 6.1f),
-            new(-9.1f, 0f, 19.2f),
-            new(6.8f, 0.8f, 18f),
-            new(-6.75f, Level1Layout.UpperFloor + 2f, 10.55f),
-            new(-0.7f, 1.3f, 19.1f),
-        ];
-        for (var i = 0; i < keys.Length; i++)
-            _props.Pickup($"Key{i + 1}", keys[i], _key, _look.Brass, keySize).AddComponent(new KeyAdd { uiKey = counter, aud = keySound });
+        foreach (var key in Level1Layout.Keys)
+            Pickup(key, _key, _look.Brass, PickupShapes.KeySize).AddComponent(new KeyAdd { uiKey = counter, aud = keySound });
 
         var coinSound = Sound(GameSounds.Coin, 0.8f);
-        Vector3[] coins =
-        [
-            new(8.5f, 0f, 12f),
-            new(5f, Level1Layout.UpperFloor, 10f),
-            new(1.6f, 0.45f, 14.6f),
-            new(5.9f, 0.8f, 18f),
-        ];
-        for (var i = 0; i < coins.Length; i++)
-            _props.Pickup($"Coin{i + 1}", coins[i], _coin, _look.Gold, new Vector3(0.3f, 0.1f, 0.3f)).AddComponent(new AddCoin { aud = coinSound });
+        foreach (var coin in Level1Layout.Coins)
+            Pickup(coin, _coin, _look.Gold, PickupShapes.CoinSize).AddComponent(new AddCoin { aud = coinSound });
 
         var batterySound = Sound(GameSounds.Battery, 0.8f);
-        Vector3[] batteries = [new(-9.55f, 0.9f, 2.5f), new(-3.2f, Level1Layout.UpperFloor, 9.5f)];
-        for (var i = 0; i < batteries.Length; i++)
-            _props.Pickup($"Battery{i + 1}", batteries[i], _battery, _look.Battery, new Vector3(0.2f, 0.24f, 0.2f)).AddComponent(new BatADD { batADD = flashlight.GameObject, podb = batterySound });
+        foreach (var battery in Level1Layout.Batteries)
+            Pickup(battery, _battery, _look.Battery, PickupShapes.BatterySize).AddComponent(new BatADD { batADD = flashlight.GameObject, podb = batterySound });
     }
 
-    private AudioSource Sound(string clip, float volume) =>
-        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume });
+    private GameObject Door(Spot spot, AudioSource? creak = null) => _props.Door(spot.Name, spot.Position, spot.YawDegrees, _look.Door, creak);
+
+    private GameObject Pickup(Spot spot, Mesh mesh, Material material, Vector3 size) => _props.Pickup(spot.Name, spot.Position, mesh, material, size);
+
+    /// <summary>A sound of the fittings; <paramref name="caption"/> names its caption where the clip alone would mislead.</summary>
+    private AudioSource Sound(string clip, float volume, string? caption = null) =>
+        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume, Caption = caption });
 }

@@ -6,6 +6,7 @@ using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Assets.Sounds;
+using Hushwood.Game.Content.Levels.Layout;
 using Hushwood.Game.FirstPerson;
 
 namespace Hushwood.Game.Content.Levels.Level2;
@@ -17,8 +18,6 @@ namespace Hushwood.Game.Content.Levels.Level2;
 /// </summary>
 internal sealed class MineFittings
 {
-    private static readonly Vector3 KeySize = new(0.36f, 0.14f, 0.24f);
-
     private readonly GameRuntime _runtime;
     private readonly MineLook _look;
     private readonly LevelProps _props;
@@ -43,11 +42,11 @@ internal sealed class MineFittings
 
     private void Doors(ExplorationHud hud, GameObject winScreen)
     {
-        var storeroom = _props.Door("StoreroomDoor", new Vector3(-9.1f, 0f, 10f), 0f, _look.Door, Sound(GameSounds.Door, 0.8f))
+        var storeroom = Door(Level2Layout.StoreroomDoor, _look.Door, Sound(GameSounds.Door, 0.8f))
             .AddComponent(new Door { close = true, text = hud.Hint("LockedHint", "level2_hint_locked") });
-        _props.Pickup("StoreroomKey", new Vector3(6.2f, 0f, 23.2f), KeyMesh(), _look.Iron, KeySize)
+        Pickup(Level2Layout.StoreroomKey, PickupShapes.Key(), _look.Iron, PickupShapes.KeySize)
             .AddComponent(new Key { door = storeroom.GameObject, audd = Sound(GameSounds.Key, 0.8f) });
-        _props.Door("CageDoor", new Vector3(-0.6f, 0f, 0f), 0f, _look.Iron).AddComponent(new DoorOver
+        Door(Level2Layout.CageDoor, _look.Iron).AddComponent(new DoorOver
         {
             keySpros = hud.Keys.GameObject,
             goodJob = winScreen,
@@ -57,45 +56,36 @@ internal sealed class MineFittings
 
     private void LeverAndGate()
     {
-        var gate = _props.Gate("PumpGate", new Vector3(8.5f, 0f, 16f), 0f, 1.3f, _look.Iron, Sound(GameSounds.Lever, 0.6f));
-        var lever = _props.Lever("HallLever", new Vector3(-11.85f, 1.3f, 17f), 90f, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
+        var spot = Level2Layout.PumpGate;
+        var gate = _props.Gate(spot.Name, spot.Center, spot.YawDegrees, spot.Width, _look.Iron, Sound(GameSounds.Lever, 0.6f, "caption_gate"));
+        var at = Level2Layout.HallLever;
+        var lever = _props.Lever(at.Name, at.Position, at.YawDegrees, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Animator>(), anim_dver = gate });
     }
 
     private void Pickups(ExplorationHud hud, Fonarik flashlight)
     {
         var keySound = Sound(GameSounds.Key, 0.9f);
-        Vector3[] keys =
-        [
-            new(-11.1f, 1.2f, 3.9f), // storeroom, on the crates
-            new(-6.75f, 0.7f, 15.7f), // collapsed hall, on the rubble
-            new(8.2f, 0f, 9f), // pump room
-            new(10.6f, 0f, 22.6f), // old workings
-            new(0.6f, 0f, 23.4f), // the drift's end
-        ];
-        var mesh = KeyMesh();
-        for (var i = 0; i < keys.Length; i++)
-            _props.Pickup($"Key{i + 1}", keys[i], mesh, _look.Brass, KeySize).AddComponent(new KeyAdd { uiKey = hud.Keys.GameObject, aud = keySound });
+        var mesh = PickupShapes.Key();
+        foreach (var key in Level2Layout.Keys)
+            Pickup(key, mesh, _look.Brass, PickupShapes.KeySize).AddComponent(new KeyAdd { uiKey = hud.Keys.GameObject, aud = keySound });
 
-        var battery = new MeshBuilder().Cylinder(new Vector3(0f, 0.09f, 0f), 0.04f, 0.18f, 12).Box(new Vector3(0f, 0.19f, 0f), new Vector3(0.02f, 0.02f, 0.02f)).Build("battery");
+        var battery = PickupShapes.Battery();
         var batterySound = Sound(GameSounds.Battery, 0.8f);
-        Vector3[] batteries = [new(2.4f, 0f, 5.2f), new(11.2f, 0f, 16.6f)];
-        for (var i = 0; i < batteries.Length; i++)
-            _props.Pickup($"Battery{i + 1}", batteries[i], battery, _look.Battery, new Vector3(0.2f, 0.24f, 0.2f)).AddComponent(new BatADD { batADD = flashlight.GameObject, podb = batterySound });
+        foreach (var spot in Level2Layout.Batteries)
+            Pickup(spot, battery, _look.Battery, PickupShapes.BatterySize).AddComponent(new BatADD { batADD = flashlight.GameObject, podb = batterySound });
 
-        var coin = new MeshBuilder().Cylinder(new Vector3(0f, 0.012f, 0f), 0.09f, 0.024f, 16).Build("coin");
+        var coin = PickupShapes.Coin();
         var coinSound = Sound(GameSounds.Coin, 0.8f);
-        Vector3[] coins = [new(-10f, 0f, 12.2f), new(11.1f, 1f, 18.2f), new(-6.5f, 0.9f, 3.8f)];
-        for (var i = 0; i < coins.Length; i++)
-            _props.Pickup($"Coin{i + 1}", coins[i], coin, _look.Brass, new Vector3(0.3f, 0.1f, 0.3f)).AddComponent(new AddCoin { aud = coinSound });
+        foreach (var spot in Level2Layout.Coins)
+            Pickup(spot, coin, _look.Brass, PickupShapes.CoinSize).AddComponent(new AddCoin { aud = coinSound });
     }
 
-    private static Mesh KeyMesh() => new MeshBuilder()
-        .Cylinder(new Vector3(-0.09f, 0.02f, 0f), 0.045f, 0.03f, 10)
-        .Box(new Vector3(0.03f, 0.02f, 0f), new Vector3(0.17f, 0.025f, 0.025f))
-        .Box(new Vector3(0.1f, 0.02f, 0.025f), new Vector3(0.03f, 0.025f, 0.05f))
-        .Build("key");
+    private GameObject Door(Spot spot, Material material, AudioSource? creak = null) => _props.Door(spot.Name, spot.Position, spot.YawDegrees, material, creak);
 
-    private AudioSource Sound(string clip, float volume) =>
-        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume });
+    private GameObject Pickup(Spot spot, Mesh mesh, Material material, Vector3 size) => _props.Pickup(spot.Name, spot.Position, mesh, material, size);
+
+    /// <summary>A sound of the fittings; <paramref name="caption"/> names its caption where the clip alone would mislead.</summary>
+    private AudioSource Sound(string clip, float volume, string? caption = null) =>
+        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume, Caption = caption });
 }

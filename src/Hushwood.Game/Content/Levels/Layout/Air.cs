@@ -1,0 +1,6 @@
+using Hushwood.Engine.Rendering;
+
+namespace Hushwood.Game.Content.Levels.Layout;
+
+/// <summary>A level's air: the ambient light, the fog and the loudness of its room tone.</summary>
+internal sealed record Air(Color Ambient, Color Fog, float FogDensity, float AmbienceVolume);

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Hushwood.Engine.Navigation;
+using Hushwood.Engine.Physics;
+using Hushwood.Game.Content.Levels.Layout;
+using Hushwood.Game.Content.Levels.Level1;
+using Hushwood.Game.Content.Levels.Level2;
+using Hushwood.Game.Tests.FirstPerson;
+using Hushwood.Game.Tests.Harness;
+
+namespace Hushwood.Game.Tests.Levels;
+
+/// <summary>
+/// Each level's own rules, checked on its layout: everything stands in a room, every key can be
+/// reached from the start, every locked door's opener lies on the near side of it, no pickup is
+/// buried in a wall or a piece of furniture, and the monster can walk its whole route.
+/// </summary>
+[Collection(FirstPersonStatics.Name)]
+public class LevelLayoutTests
+{
+    private sealed record LevelPlan(
+        string Name,
+        int BuildIndex,
+        Vector3 Start,
+        IReadOnlyList<Room> Rooms,
+        IReadOnlyList<Passage> Passages,
+        IReadOnlyList<Spot> Keys,
+        IReadOnlyList<Spot> Pickups,
+        IReadOnlyList<Spot> Openers,
+        Spot MonsterStart,
+        IReadOnlyList<Spot> Patrol);
+
+    private static readonly LevelPlan[] Plans =
+    [
+        new LevelPlan("level 1", Level1Scene.BuildIndex, Level1Layout.PlayerStart, Level1Layout.Rooms, Level1Layout.Passages,
+            Level1Layout.Keys,
+            [.. Level1Layout.Keys, .. Level1Layout.Coins, .. Level1Layout.Batteries, Level1Layout.LibraryKey, Level1Layout.BedroomKey],
+            [Level1Layout.LibraryKey, Level1Layout.BedroomKey, Level1Layout.LibraryLever],
+            Level1Layout.MonsterStart, Level1Layout.Patrol),
+        new LevelPlan("level 2", Level2Scene.BuildIndex, Level2Layout.PlayerStart, Level2Layout.Rooms, Level2Layout.Passages,
+            Level2Layout.Keys,
+            [.. Level2Layout.Keys, .. Level2Layout.Coins, .. Level2Layout.Batteries, Level2Layout.StoreroomKey],
+            [Level2Layout.StoreroomKey, Level2Layout.HallLever],
+            Level2Layout.MonsterStart, Level2Layout.Patrol),
+    ];
+
+    public static TheoryData<string> Levels() => new(Plans.Select(plan => plan.Name));
+
+    private static LevelPlan Plan(string name) => Plans.Single(plan => plan.Name == name);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Everything_placed_stands_in_a_room_and_every_passage_joins_two_rooms_of_the_level(string name)
+    {
+        var level = Plan(name);
+        Assert.NotNull(RoomOf(level, level.Start));
+        foreach (var spot in level.Pickups.Concat(level.Openers).Concat(level.Patrol).Append(level.MonsterStart))
+            Assert.True(RoomOf(level, spot.Position) is not null, $"{level.Name}: {spot.Name} at {spot.Position} is in no room");
+        foreach (var passage in level.Passages)
+        {
+            Assert.Contains(passage.From, level.Rooms);
+            Assert.Contains(passage.To, level.Rooms);
+            Assert.True(passage.OpenedBy is null || passage.Door is not null, $"{level.Name}: a passage from {passage.From.Name} has an opener but no door");
+        }
+        Assert.Equal(level.Pickups.Count, level.Pickups.Select(p => p.Name).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_key_is_reachable_from_the_start_and_every_locked_door_opens_from_its_own_side(string name)
+    {
+        var level = Plan(name);
+        var reached = Reachable(level, shut: null);
+        foreach (var key in level.Keys)
+            Assert.True(reached.Contains(RoomOf(level, key.Position)!), $"{level.Name}: {key.Name} lies in {RoomOf(level, key.Position)!.Name}, which the player never reaches");
+        Assert.Equal(level.Rooms.Count, reached.Count);
+
+        foreach (var locked in level.Passages.Where(p => p.OpenedBy is not null))
+        {
+            var withoutIt = Reachable(level, shut: locked);
+            var opener = RoomOf(level, locked.OpenedBy!.Position)!;
+            Assert.True(withoutIt.Contains(opener), $"{level.Name}: {locked.OpenedBy.Name} lies in {opener.Name}, behind the {locked.Door!.Name} it opens");
+        }
+    }
+
+    [Fact]
+    public void A_key_behind_its_own_door_breaks_the_rule()
+    {
+        var inside = new Room("Inside", new Vector3(0f, 0f, 0f), new Vector3(2f, 3f, 2f));
+        var outside = new Room("Outside", new Vector3(0f, 0f, 2f), new Vector3(2f, 3f, 4f));
+        var key = new Spot("Key", new Vector3(1f, 0f, 1f));
+        var door = new Passage(outside, inside, new Spot("Door", new Vector3(1f, 0f, 2f)), OpenedBy: key);
+        var level = new LevelPlan("fixture", 0, new Vector3(1f, 0f, 3f), [inside, outside], [door], [key], [key], [key], key, []);
+
+        Assert.DoesNotContain(inside, Reachable(level, shut: door));
+        Assert.DoesNotContain(inside, Reachable(level, shut: null));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void No_pickup_lies_inside_a_wall_or_a_piece_of_furniture(string name)
+    {
+        var level = Plan(name);
+        using var game = new SceneHarness().Load(level.BuildIndex);
+        var touching = new List<Collider>();
+        foreach (var pickup in level.Pickups)
+        {
+            var thing = game.Find(pickup.Name);
+            touching.Clear();
+            // Just above the spot the thing rests on: a table's top is touched, not entered.
+            game.Runtime.Physics.OverlapSphere(pickup.Position + new Vector3(0f, 0.03f, 0f), 0.01f, touching);
+            var buried = touching.Where(c => c.GameObject != thing).Select(c => c.GameObject.Name).ToList();
+            Assert.True(buried.Count == 0, $"{level.Name}: {pickup.Name} at {pickup.Position} lies inside {string.Join(", ", buried)}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_monster_can_walk_from_its_start_to_every_patrol_point_and_round_the_whole_route_with_the_doors_shut(string name)
+    {
+        var level = Plan(name);
+        using var game = new SceneHarness().Load(level.BuildIndex);
+        var layout = game.Runtime.Navigation.Layout!;
+        var path = new NavPath();
+        var stops = level.Patrol.Prepend(level.MonsterStart).Append(level.Patrol[0]).ToList();
+        for (var i = 1; i < stops.Count; i++)
+        {
+            var status = layout.FindPath(stops[i - 1].Position, stops[i].Position, path);
+            Assert.True(status == NavPathStatus.Complete && Vector3.Distance(path.End, stops[i].Position) < 0.5f,
+                $"{level.Name}: no walk from {stops[i - 1].Name} to {stops[i].Name} ({status}, ends at {(path.Count > 0 ? path.End : stops[i - 1].Position)})");
+        }
+    }
+
+    private static Room? RoomOf(LevelPlan level, Vector3 point) => level.Rooms.FirstOrDefault(room => room.Holds(point));
+
+    /// <summary>The rooms the player can reach from the start, opening a locked door once its opener is in reach; <paramref name="shut"/> never opens.</summary>
+    private static HashSet<Room> Reachable(LevelPlan level, Passage? shut)
+    {
+        var reached = new HashSet<Room> { RoomOf(level, level.Start)! };
+        var grew = true;
+        while (grew)
+        {
+            grew = false;
+            foreach (var passage in level.Passages)
+            {
+                if (passage == shut) continue;
+                if (passage.OpenedBy is { } opener && !reached.Contains(RoomOf(level, opener.Position)!)) continue;
+                if (reached.Contains(passage.From) && reached.Add(passage.To)) grew = true;
+                if (reached.Contains(passage.To) && reached.Add(passage.From)) grew = true;
+            }
+        }
+        return reached;
+    }
+}
