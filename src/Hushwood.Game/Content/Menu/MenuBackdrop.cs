@@ -67,8 +67,9 @@ internal static class MenuBackdrop
     {
         var red = new Material("bloodmoon", new Color(0.85f, 0.12f, 0.08f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(0.9f, 0.15f, 0.1f) };
         var moon = runtime.World.Create("BloodMoon", root);
-        SceneKit.Prop(runtime, moon, "Disc", MeshPrimitives.Sphere(1.6f), red, new Vector3(-6.5f, 8.5f, 21f));
-        SceneKit.Light(runtime, moon, "MoonRed", new Vector3(-10f, 14f, 16f), new Color(0.9f, 0.15f, 0.1f), 1.6f, 40f);
+        // Right of the menu's column and under the title, where nothing covers it.
+        SceneKit.Prop(runtime, moon, "Disc", MeshPrimitives.Sphere(1.6f), red, new Vector3(15f, 9.5f, 21f));
+        SceneKit.Light(runtime, moon, "MoonRed", new Vector3(17f, 15f, 16f), new Color(0.9f, 0.15f, 0.1f), 1.6f, 40f);
         return moon;
     }
 
