@@ -39,28 +39,10 @@ for scene in 0 1 2 3; do
     fi
 done
 
-# Wall time of a windowed run of one frame: start, window, first frame drawn, quit.
-first_frame_ms() {
-    local save start
-    save=$(mktemp -d -p "$work")
-    start=$(date +%s%N)
-    xvfb-run -a "${screen[@]}" "$1/Hushwood" --frames 1 --save-dir "$save" > /dev/null 2>&1
-    echo $(( ($(date +%s%N) - start) / 1000000 ))
-}
-
-median3() { printf '%s\n' "$@" | sort -n | sed -n 2p; }
-
 if command -v xvfb-run > /dev/null; then
-    echo "== size, start to first frame (median of 3, shader cache warm) and frame CPU (runner, 200 frames)"
-    for build in jit native; do
-        dir=${!build}
-        first_frame_ms "$dir" > /dev/null # warms the shader cache
-        times=()
-        for _ in 1 2 3; do times+=("$(first_frame_ms "$dir")"); done
-        save=$(mktemp -d -p "$work")
-        frame=$(xvfb-run -a "${screen[@]}" "$dir/Hushwood" --scene 1 --frames 300 --bench-frames 200 --save-dir "$save" | grep -o 'game: .* allocated' | head -1)
-        echo "$build: $(du -sh "$dir" | cut -f1), start to first frame $(median3 "${times[@]}") ms, $frame"
-    done
+    echo "== size, start to first frame and frame CPU"
+    xvfb-run -a "${screen[@]}" bash "$here/measure.sh" jit "$jit"
+    xvfb-run -a "${screen[@]}" bash "$here/measure.sh" native "$native"
 else
     echo "== no xvfb-run: sizes and start times not measured"
 fi

@@ -34,7 +34,9 @@ public class HeadlessRunTests
         Assert.Equal(0.75f, saved.GetProperty("savesens").GetSingle());
         Assert.Equal("Ru", saved.GetProperty("Lang").GetString());
         Assert.Equal(JsonValueKind.Array, root.GetProperty("tagged").ValueKind);
-        Assert.Contains("scene 0 (menu) loaded", File.ReadAllText(folder.File("game.log")));
+        var log = File.ReadAllLines(folder.File("game.log"));
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} Hushwood \d+\.\d+\.\d+, commit \w+, .+, GL none, window none, started ", log[0]);
+        Assert.Contains(log, line => line.EndsWith("scene 0 (menu) loaded", StringComparison.Ordinal));
     }
 
     [Fact]
