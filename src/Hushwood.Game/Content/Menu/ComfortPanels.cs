@@ -37,6 +37,18 @@ internal static class ComfortPanels
         return (display, controls);
     }
 
+    /// <summary>Builds the picture, controls and sound panels and adds the rows that open them to <paramref name="panel"/>; returns those rows' buttons in that order.</summary>
+    public static Button[] AddOpeners(MenuPanel panel, MenuPanels panels, KeyBindings bindings)
+    {
+        var (display, controls) = Build(panels, bindings);
+        var sound = BuildSound(panels);
+        var comfort = panel.AddButtonRow("settings_comfort",
+            ("DisplayButton", "settings_display", () => panels.Open(display)),
+            ("ControlsButton", "settings_controls", () => panels.Open(controls)));
+        var volumes = panel.AddButtonRow("settings_sound", ("SoundButton", "settings_sound_open", () => panels.Open(sound)));
+        return [.. comfort, .. volumes];
+    }
+
     /// <summary>The sound panel: the three volumes and the captions.</summary>
     public static MenuPanel BuildSound(MenuPanels panels)
     {

@@ -15,12 +15,7 @@ internal static class PauseSettings
     public static Action Build(MenuPanels panels, GameObject canvas)
     {
         var chooser = panels.Add("PauseSettingsPanel", "menu_settings", new Vector2(1100f, 400f));
-        var (display, controls) = ComfortPanels.Build(panels, canvas.Runtime.Input.Bindings);
-        var sound = ComfortPanels.BuildSound(panels);
-        var buttons = chooser.AddButtonRow("settings_comfort",
-            ("DisplayButton", "settings_display", () => panels.Open(display)),
-            ("ControlsButton", "settings_controls", () => panels.Open(controls)),
-            ("SoundButton", "settings_sound", () => panels.Open(sound)));
+        var buttons = ComfortPanels.AddOpeners(chooser, panels, canvas.Runtime.Input.Bindings);
         for (var i = 0; i < buttons.Length; i++) buttons[i].BindKeys(Key.Digit1 + i).WithKeyHint(14f);
         return () => panels.Open(chooser);
     }
