@@ -27,6 +27,7 @@ public sealed class AdEventRelay
     {
         lock (_gate)
         {
+            _listeners.RemoveAll(IsGone);
             _listeners.Remove(listener);
             _listeners.Add(listener);
         }
@@ -42,6 +43,15 @@ public sealed class AdEventRelay
     public void PostInitialized(IAdInitializationListener listener, bool succeeded)
     {
         lock (_gate) _pendingInitialized.Add((listener, succeeded));
+    }
+
+    /// <summary>How many listeners the relay holds, gone ones not yet dropped included.</summary>
+    public int ListenerCount
+    {
+        get
+        {
+            lock (_gate) return _listeners.Count;
+        }
     }
 
     /// <summary>The listener that would hear an event delivered now, if any.</summary>
@@ -74,11 +84,19 @@ public sealed class AdEventRelay
         }
     }
 
+    /// <summary>Drops every listener whose object has been removed, so a scene that went keeps nothing alive here.</summary>
+    internal void DropGone()
+    {
+        lock (_gate) _listeners.RemoveAll(IsGone);
+    }
+
+    private static bool IsGone(IRewardedVideoListener listener) => listener is Component { IsRemoved: true };
+
     private IRewardedVideoListener? LiveListener()
     {
         for (var i = _listeners.Count - 1; i >= 0; i--)
         {
-            if (_listeners[i] is not Component { IsRemoved: true }) return _listeners[i];
+            if (!IsGone(_listeners[i])) return _listeners[i];
             _listeners.RemoveAt(i);
         }
         return null;

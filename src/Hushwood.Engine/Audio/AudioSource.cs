@@ -48,6 +48,9 @@ public sealed class AudioSource : Component
 
     public bool Spatial { get; set; }
 
+    /// <summary>The caption's text id when this source's sounds are written on screen; null leaves it to the clip.</summary>
+    public string? Caption { get; set; }
+
     /// <summary>Music is scaled by the audio system's music volume; every other sound by its effects volume.</summary>
     public bool Music { get; set; }
 

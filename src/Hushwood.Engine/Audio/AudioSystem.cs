@@ -172,6 +172,28 @@ public sealed class AudioSystem
         }
     }
 
+    /// <summary>
+    /// Fills <paramref name="heard"/> (cleared first) with every sound the listener hears now: started,
+    /// not held by the pause and loud enough at the listener's place. Spatial sources come with their
+    /// place from the same listener their fading uses.
+    /// </summary>
+    public void CollectHeard(List<HeardSound> heard)
+    {
+        heard.Clear();
+        var listener = Listener?.Transform;
+        var ear = listener?.Position;
+        foreach (var voice in _voices)
+        {
+            if (voice.Ended || !voice.Started || voice.PausedInBackend) continue;
+            var source = voice.Source;
+            var loudness = source.Volume * voice.VolumeScale * Attenuation(source, ear);
+            if (loudness <= 0f) continue;
+            var placed = source.Spatial && listener is not null;
+            var from = placed ? listener!.InverseTransformPoint(source.Transform.Position) : Vector3.Zero;
+            heard.Add(new HeardSound(voice.Id, voice.Clip, source, loudness, placed, from));
+        }
+    }
+
     /// <summary>1 within the near distance of the listener, falling linearly to 0 at the far one; 1 for non-spatial sources or with no listener.</summary>
     private static float Attenuation(AudioSource source, Vector3? listener)
     {

@@ -63,6 +63,7 @@ public sealed class SceneLoader
         CurrentIndex = buildIndex;
         _runtime.RenderSettings.Reset(); // lighting and fog belong to the scene
         _runtime.Navigation.Clear(); // and so does the walkable layout
+        _runtime.AdEvents.DropGone(); // a listener of the old scene must not keep its objects alive
         runBuild(() => builder.Build(_runtime));
         _runtime.Store.Checkpoint();
         _runtime.Log.Info($"scene {buildIndex} ({builder.Name}) loaded");

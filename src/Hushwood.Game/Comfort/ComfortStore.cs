@@ -28,6 +28,9 @@ public static class ComfortStore
     public const string MusicVolume = "cf_music";
     public const string EffectsVolume = "cf_effects";
     public const string Captions = "cf_captions";
+
+    /// <summary>1 once the first start has offered the captions.</summary>
+    public const string CaptionsOffered = "cf_captions_offered";
     public const string OldMusicVolume = "savesens";
 
     /// <summary>Reads the saved choices into the runtime's preferences, then keeps them saved.</summary>

@@ -15,15 +15,19 @@ public sealed class InteractionRay : Behaviour
     internal bool hasHit;
     internal RaycastHit hit;
     internal Interactive? lastInteractive;
+    private long _usedInFrame = -1;
 
     /// <summary>
-    /// The interaction button: uses the selection, if it is still there. One taken earlier in the
-    /// frame (E and a click together) is only waiting to go, and is used no more.
+    /// The interaction button: uses the selection, if it is still there, at most once a frame, so
+    /// E and a click together neither take a pickup twice nor open a door and shut it again. One
+    /// taken earlier (waiting to go at the end of the frame, or hidden) is used no more.
     /// </summary>
     public void OnInteractionButtonClick()
     {
-        if (lastInteractive is { IsRemoved: false } selected && selected.GameObject is { RemovalRequested: false, ActiveInHierarchy: true })
-            selected.Interact();
+        if (Runtime.Clock.FrameCount == _usedInFrame) return;
+        if (lastInteractive is not { IsRemoved: false } selected || selected.GameObject is not { RemovalRequested: false, ActiveInHierarchy: true }) return;
+        _usedInFrame = Runtime.Clock.FrameCount;
+        selected.Interact();
     }
 
     protected override void OnFrame()

@@ -11,7 +11,8 @@ namespace Hushwood.Game.Ui;
 /// <summary>The screens a level ends on.</summary>
 public static class EndScreens
 {
-    public const int SortOrder = 40;
+    /// <summary>Above the pause overlay, so Escape on a death or a win opens no pause menu over it.</summary>
+    public const int SortOrder = PauseOverlay.SortOrder + 10;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 

@@ -35,7 +35,8 @@ public sealed class LinkOpenerTests
         await new LinkOpener(log, info => Started(started, info)).Open(address);
 
         var info = Assert.Single(started);
-        Assert.Equal(OperatingSystem.IsLinux() ? "xdg-open" : info.FileName, info.FileName);
+        var handler = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        Assert.Equal(handler, info.FileName);
         Assert.False(info.UseShellExecute);
         Assert.Equal([handed], info.ArgumentList);
         Assert.Empty(log.Recent);

@@ -74,12 +74,14 @@ public class LifecycleTests
         var late = new RecordingBehaviour("late", _journal) { Enabled = false };
         var first = new RecordingBehaviour("first", _journal) { OnStartAction = () => late.Enabled = true };
         runtime.World.Create("first").AddComponent(first);
+        runtime.World.Create("second").AddComponent(new RecordingBehaviour("second", _journal));
+        runtime.World.Create("third").AddComponent(new RecordingBehaviour("third", _journal));
         runtime.World.Create("late").AddComponent(late);
         _journal.Clear();
 
         runtime.Tick(0f);
 
-        Assert.Equal(["first.start", "late.enable", "late.start", "first.frame", "late.frame"], _journal);
+        Assert.Equal(["first.start", "late.enable", "second.start", "third.start", "late.start", "first.frame", "second.frame", "third.frame", "late.frame"], _journal);
     }
 
     [Fact]

@@ -145,8 +145,14 @@ public class AdHookTests
 
         public IReadOnlyList<string> Log => World.Runtime.Log.Recent;
 
-        /// <summary>Rewards so far: battery refills seen, or coins earned over 50 each.</summary>
-        public int Rewards() => Component is RewMoney ? (Wallet.money - Coins) / 50 : _refills + Refilled();
+        /// <summary>Rewards so far: battery refills seen, or coins earned, which must come 50 at a time.</summary>
+        public int Rewards()
+        {
+            if (Component is not RewMoney) return _refills + Refilled();
+            var earned = Wallet.money - Coins;
+            Assert.True(earned % 50 == 0, $"{earned} coins earned is no whole number of 50-coin videos");
+            return earned / 50;
+        }
 
         /// <summary>Counts a refill and drains the battery again, so the next one shows.</summary>
         public void Drain() => _refills += Refilled();

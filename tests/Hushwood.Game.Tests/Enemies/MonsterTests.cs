@@ -155,7 +155,7 @@ public class MonsterTests
     }
 
     [Theory]
-    [InlineData(0, false, 3.5f, 15f)]
+    [InlineData(0, false, 9f, 15f)] // asleep: the agent keeps the speed it started with
     [InlineData(1, true, 3.5f, 20f)]
     [InlineData(2, true, 3.5f, 20f)]
     [InlineData(3, true, 5f, 30f)]
@@ -164,7 +164,7 @@ public class MonsterTests
     public void Keys_found_wake_the_monster_and_set_its_speed_and_radius(int keys, bool awake, float speed, float radius)
     {
         using var world = new MonsterWorld();
-        world.Agent.Speed = 3.5f;
+        world.Agent.Speed = 9f; // a speed no key count gives, so every row shows what the keys set
         world.Root.SetActive(false);
         world.Start();
         var counter = world.World.UiObject("Keys").AddComponent(new KeyUI { chisloKey = null });

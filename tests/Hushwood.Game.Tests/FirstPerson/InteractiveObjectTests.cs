@@ -116,6 +116,13 @@ public class InteractiveObjectTests
         Assert.True(door.key);
         Assert.True(door.close); // the second use did not open the door behind the key
 
+        var swing = door.GameObject.AddComponent(new Hushwood.Engine.Animation.Animator());
+        world.Frames();
+        world.Ray.OnInteractionButtonClick(); // the unlocked door: opened, not opened and shut again
+        world.Ray.OnInteractionButtonClick();
+        world.Frames();
+        Assert.True(swing.GetBool("opened"));
+
         counter.key = 6; // a count that went past five (a save from before) still counts as complete
         counter.complete = false;
         world.Frames();

@@ -37,6 +37,7 @@ internal sealed class SceneHarness : IDisposable
     /// <summary>Loads a scene now, as the host does at start-up.</summary>
     public SceneHarness Load(int buildIndex)
     {
+        SerialScenes.Require();
         Assert.True(Runtime.Scenes.LoadNow(buildIndex), $"scene {buildIndex} failed to load");
         return this;
     }

@@ -163,6 +163,51 @@ public class MenuSceneTests
         harness.Load(GameScenes.Menu).Step(2);
     }
 
+    [Theory]
+    [InlineData("QualLow", 0)]
+    [InlineData("QualMed", 1)]
+    [InlineData("QualHigh", 2)]
+    public void Each_quality_button_sets_and_keeps_its_own_level(string button, int level)
+    {
+        using var harness = Menu(coins: 0);
+        harness.Runtime.Platform.QualityLevel = level == 2 ? 0 : 2;
+        Click(harness, "Settings");
+
+        Click(harness, button);
+
+        Assert.Equal(level, harness.Runtime.Platform.QualityLevel);
+        Assert.Equal(level, harness.Runtime.Store.GetInt("quality", -1));
+    }
+
+    [Fact]
+    public void Quit_asks_the_host_to_end_the_game()
+    {
+        using var harness = Menu(coins: 0);
+        Assert.False(harness.Runtime.Platform.QuitRequested);
+
+        Click(harness, "Quit");
+
+        Assert.True(harness.Runtime.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void The_free_coins_video_watched_to_the_end_pays_exactly_50()
+    {
+        using var harness = new SceneHarness();
+        var ads = new Engine.Ads.ScriptedAdService(harness.Runtime) { Available = Engine.Ads.AdTypes.RewardedVideo };
+        harness.Runtime.Ads = ads;
+        harness.Runtime.Store.SetInt("money", 120);
+        harness.Load(GameScenes.Menu).Step(2);
+
+        Click(harness, "FreeCoins");
+        Assert.Contains("Show(RewardedVideo)", ads.Calls);
+        ads.Raise(Engine.Ads.RewardedVideoEvent.Watched(5d, "coins"));
+        harness.Step();
+
+        Assert.Equal(170, harness.Find<Money>().money);
+        Assert.Equal(170, harness.Runtime.Store.GetInt("money"));
+    }
+
     [Fact]
     public void Settings_keep_the_chosen_quality_and_the_volume_across_a_restart()
     {

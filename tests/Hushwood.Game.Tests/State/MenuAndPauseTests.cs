@@ -91,6 +91,24 @@ public class MenuAndPauseTests
         Assert.False(harness.Find("PausePanel").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(GameScenes.Runner, "DeathScreen")]
+    [InlineData(GameScenes.FirstLevel, "DeathScreen")]
+    [InlineData(GameScenes.FirstLevel, "WinScreen")]
+    [InlineData(GameScenes.FirstLevel + 1, "DeathScreen")]
+    [InlineData(GameScenes.FirstLevel + 1, "WinScreen")]
+    public void Escape_on_an_end_screen_opens_no_pause_panel_over_it(int scene, string screen)
+    {
+        using var harness = new SceneHarness().Load(scene).Step(2);
+        harness.Find(screen).SetActive(true);
+        harness.Step();
+
+        Tap(harness, Key.Escape);
+
+        Assert.False(harness.Find("PausePanel").ActiveSelf);
+        Assert.True(harness.Find(screen).ActiveSelf);
+    }
+
     [Fact]
     public void Losing_focus_pauses_and_the_main_menu_button_leaves_with_time_running_again()
     {

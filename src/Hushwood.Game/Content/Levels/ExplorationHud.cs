@@ -5,6 +5,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Ui;
+using Hushwood.Game.Ui.Captions;
 using Key = Hushwood.Engine.Input.Key;
 
 namespace Hushwood.Game.Content.Levels;
@@ -54,6 +55,7 @@ internal sealed class ExplorationHud
         BatteryEmpty.SetActive(false);
         Keys = HudKit.Counter(canvas, "KeyCount", TopLeft, new Vector2(80f, -240f), Brass, ImageShape.Rectangle);
         Coins = HudKit.Counter(canvas, "Coins", TopRight, new Vector2(-440f, -80f), Gold, ImageShape.Ellipse);
+        Captions = CaptionBoard.Build(canvas);
     }
 
     public GameObject Canvas { get; }
@@ -82,6 +84,8 @@ internal sealed class ExplorationHud
     public Label Keys { get; }
 
     public Label Coins { get; }
+
+    public CaptionBoard Captions { get; }
 
     public static ExplorationHud Build(GameRuntime runtime) => new(UiKit.Canvas(runtime, CanvasName));
 

@@ -71,7 +71,7 @@ internal sealed class ExplorationLevel
         });
         Hud.Flashlight.OnClick(Flashlight.OnButton);
         ShowDarkHint();
-        BatteryOffer.Build(Hud.Canvas, Logic, Hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f));
+        BatteryOffer.Build(Hud.Canvas, Logic, Hud.Battery, new Vector2(0f, 1f), new Vector2(900f, -150f), Hud.Captions);
         var ray = Rig.Camera.AddComponent(new InteractionRay { interactionButton = Hud.Interact });
         Hud.Interact.GetComponent<Button>()!.OnClick(ray.OnInteractionButtonClick);
         Hud.Coins.GameObject.AddComponent(new Money { text_money = Hud.Coins });

@@ -61,7 +61,8 @@ internal sealed class MenuScene : ISceneBuilder
         var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
         var intro = logic.AddComponent(new start_menu { animka = canvas.AddComponent(new Animator { Controller = PlayAnimation() }) });
 
-        // The panels after the column, the corner and the choices, so they cover them.
+        CaptionOffer.Build(canvas);
+        // The panels after the column, the corner, the choices and the captions offer, so they cover them.
         var panels = new MenuPanels(canvas);
         var shop = ShopPanel.Build(panels, runtime, goods, freeCoins, cabinGoods);
         var settingsPanel = SettingsPanel.Build(panels, logic, settings);

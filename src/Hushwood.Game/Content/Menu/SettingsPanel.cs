@@ -20,8 +20,8 @@ internal static class SettingsPanel
         var sound = ComfortPanels.BuildSound(panels);
         panel.AddButtonRow("settings_comfort",
             ("DisplayButton", "settings_display", () => panels.Open(display)),
-            ("ControlsButton", "settings_controls", () => panels.Open(controls)),
-            ("SoundButton", "settings_sound", () => panels.Open(sound)));
+            ("ControlsButton", "settings_controls", () => panels.Open(controls)));
+        panel.AddButtonRow("settings_sound", ("SoundButton", "settings_sound_open", () => panels.Open(sound)));
         return panel;
     }
 }

@@ -74,6 +74,7 @@ internal static class BonusPickups
         root.SetActive(false);
         root.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(1.6f, 1.8f, 1.6f) });
         var sound = RunnerRig.Source(runtime, root, GameSounds.Key, 0.8f);
+        sound.Caption = "caption_bonus";
         var body = SceneKit.Prop(runtime, root, "Body", mesh, material, Vector3.Zero);
         body.AddComponent(new PointLight { Color = material.EmissionColor, Intensity = 1.8f, Range = 6f });
         var flash = SceneKit.Prop(runtime, root, "Flash", MeshPrimitives.Sphere(0.9f, 14, 8), look.Burst, Vector3.Zero);

@@ -8,6 +8,8 @@ using Hushwood.Game.Runner;
 using Hushwood.Game.Runner.Helpers;
 using Hushwood.Game.Ui;
 
+using Hushwood.Game.Ui.Captions;
+
 namespace Hushwood.Game.Content.Runner;
 
 /// <summary>
@@ -26,6 +28,7 @@ internal static class RunnerHud
     {
         var canvas = UiKit.Canvas(runtime, "RunnerHud");
         BuildNumbers(canvas, score, balance, doubling);
+        CaptionBoard.Build(canvas);
         var lanes = BuildLaneButtons(canvas, rig);
         var actionSize = new Vector2(210f, 150f);
         UiKit.TextButton(canvas, "SlideButton", "runner_slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down).WithKeyHint();

@@ -51,8 +51,7 @@ internal static class RunnerScreens
     /// <summary>The death screen: the score, the respawn offer with its draining gauge and video button, and the ways out.</summary>
     public static (GameObject Screen, timer_v Offer, LocalizedText Cause) Death(GameRuntime runtime, Ochki score, AdsRespawn ads)
     {
-        // Above the pause overlay, so Escape here does not open a pause menu over the death.
-        var canvas = UiKit.Canvas(runtime, "DeathScreen", PauseOverlay.SortOrder + 10);
+        var canvas = UiKit.Canvas(runtime, "DeathScreen", EndScreens.SortOrder);
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "DeathVeil", 0.5f);
         // Dark enough that the glowing coins behind never outshine the lines over them.

@@ -73,7 +73,7 @@ internal sealed class LodgeFittings
     private void LeverAndGate()
     {
         var spot = Level1Layout.StudyGate;
-        var gate = _props.Gate(spot.Name, spot.Center, spot.YawDegrees, spot.Width, _look.Iron, Sound(GameSounds.Lever, 0.6f));
+        var gate = _props.Gate(spot.Name, spot.Center, spot.YawDegrees, spot.Width, _look.Iron, Sound(GameSounds.Lever, 0.6f, "caption_gate"));
         var at = Level1Layout.LibraryLever;
         var lever = _props.Lever(at.Name, at.Position, at.YawDegrees, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Engine.Animation.Animator>(), anim_dver = gate });
@@ -114,6 +114,7 @@ internal sealed class LodgeFittings
 
     private GameObject Pickup(Spot spot, Mesh mesh, Material material, Vector3 size) => _props.Pickup(spot.Name, spot.Position, mesh, material, size);
 
-    private AudioSource Sound(string clip, float volume) =>
-        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume });
+    /// <summary>A sound of the fittings; <paramref name="caption"/> names its caption where the clip alone would mislead.</summary>
+    private AudioSource Sound(string clip, float volume, string? caption = null) =>
+        _sounds.AddComponent(new AudioSource { Clip = _runtime.Resources.Load<AudioClip>(clip), Volume = volume, Caption = caption });
 }
