@@ -27,7 +27,7 @@ trap 'rm -rf "$save" "$results"' EXIT
 # The frames to run and to time in each scene, and its input.
 frames_of() {
   case $1 in
-    0) echo "--frames 420 --bench-frames 300" ;;
+    0) echo "--frames 300 --bench-frames 150" ;;
     # The runner dies at its first hazard a little after frame 500; time the run before it.
     1) echo "--frames 500 --bench-frames 180 --script $here/runner.script" ;;
     *) echo "--frames 400 --bench-frames 150 --script $here/level1.script" ;;
