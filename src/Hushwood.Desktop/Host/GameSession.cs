@@ -4,7 +4,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
-using Hushwood.Game.Content;
+using Hushwood.Game;
 
 namespace Hushwood.Desktop.Host;
 

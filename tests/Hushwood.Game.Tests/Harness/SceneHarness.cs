@@ -3,7 +3,6 @@ using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Resources;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
-using Hushwood.Game.Content;
 
 namespace Hushwood.Game.Tests.Harness;
 
