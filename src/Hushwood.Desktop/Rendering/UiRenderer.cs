@@ -23,6 +23,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiPainter _painter = new();
     private readonly UiTextLayout _layout = new();
     private UiStyle _style = new();
+    private float _textScale = 1f;
 
     public UiRenderer(EngineLog log) => _font = UiFont.Load(log);
 
@@ -33,9 +34,10 @@ internal sealed class UiRenderer : IDisposable
         _style = ui.Style;
         _painter.ScreenHeight = ui.ScreenSize.Y;
         _painter.Scale = ui.ScaleFactor;
+        _textScale = ui.TextScale;
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)
-            if (list[i].IsShown) DrawObject(list[i]);
+            if (list[i].IsDrawn) DrawObject(list[i]);
     }
 
     public void Dispose() => _font.Dispose();
@@ -152,8 +154,8 @@ internal sealed class UiRenderer : IDisposable
     /// </summary>
     private float FontSizeFor(Label label, ScreenRect rect)
     {
-        var scaled = label.FontSize * _painter.Scale;
-        var floor = MathF.Min(label.FontSize, MinReadableSize);
+        var scaled = label.FontSize * _textScale * _painter.Scale;
+        var floor = MathF.Min(label.FontSize * _textScale, MinReadableSize);
         if (scaled >= floor) return scaled;
         _layout.Break(label.Text, _font, scaled, rect.Size.X, label.WordWrap);
         var scaledLines = _layout.Lines.Count;

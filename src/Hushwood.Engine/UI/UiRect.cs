@@ -35,6 +35,12 @@ public sealed class UiRect : Component
     /// <summary>Laid out in the last layout pass and still active: it is drawn and takes input.</summary>
     public bool IsShown => LayoutPass != 0 && LayoutPass == Runtime.Ui.LayoutPass && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
 
+    /// <summary>Shown and not on a touch-only canvas that is put away: what the renderer draws.</summary>
+    public bool IsDrawn => IsShown && !Hidden;
+
+    /// <summary>On a touch-only canvas while touch controls are put away: keys reach it, pointers and eyes do not.</summary>
+    internal bool Hidden { get; set; }
+
     internal int LayoutPass { get; private set; }
 
     /// <summary>Stretches over the whole parent, inset by <paramref name="inset"/> reference pixels on every side.</summary>
