@@ -49,9 +49,10 @@ internal static class MenuLayout
     public static readonly Vector3 FirefliesSpread = new(9f, 1.8f, 7f);
     public static readonly Lamp SwarmGlow = new("SwarmGlow", new(1f, 1.2f, 7f), new Color(0.6f, 0.9f, 0.35f), 1.2f, 7f);
 
-    public static readonly Vector3 BloodMoonDisc = new(-6.5f, 8.5f, 21f);
+    /// <summary>Right of the menu's column and under the title, where no button covers it.</summary>
+    public static readonly Vector3 BloodMoonDisc = new(15f, 9.5f, 21f);
     public const float BloodMoonRadius = 1.6f;
-    public static readonly Lamp BloodMoonLight = new("MoonRed", new(-10f, 14f, 16f), new Color(0.9f, 0.15f, 0.1f), 1.6f, 40f);
+    public static readonly Lamp BloodMoonLight = new("MoonRed", new(17f, 15f, 16f), new Color(0.9f, 0.15f, 0.1f), 1.6f, 40f);
 
     // ---- Prices the shop shows, in coins ----
 

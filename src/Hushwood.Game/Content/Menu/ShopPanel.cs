@@ -55,7 +55,7 @@ internal static class ShopPanel
 
         BuildUnlock(content, panel.Root.AddComponent(new buy_money { but = managers[1], shop = shop }));
         goods.shop = shop;
-        BuildGoods(content, goods, cabinGoods);
+        BuildGoods(content, goods, cabinGoods, () => panels.Close(panel));
         BuildShortPanel(box, shop, freeCoins);
         return panel;
     }
@@ -108,7 +108,8 @@ internal static class ShopPanel
         UiKit.Coins(button.GameObject, "Price", MenuLayout.DoubleCoinsUnlockPrice, new Vector2(0.5f, 0.26f), Vector2.Zero, 26f);
     }
 
-    private static void BuildGoods(GameObject content, Magaz goods, GameObject[] cabinGoods)
+    /// <summary>The cabin's goods; "Show" puts a bought one out or away and closes the shop, which would hide the cabin.</summary>
+    private static void BuildGoods(GameObject content, Magaz goods, GameObject[] cabinGoods, Action closeShop)
     {
         var heading = UiKit.Text(content, "GoodsHeading", "shop_goods", Centre, new Vector2(SideColumn, 220f), new Vector2(460f, 44f), 30f);
         heading.Color = UiPalette.Accent;
@@ -125,7 +126,7 @@ internal static class ShopPanel
             UiKit.Coins(cost, "Price", MenuLayout.GoodsPrices[i], Centre, new Vector2(-80f, 0f), 28f);
             UiKit.TextButton(cost, $"BuyGood{i + 1}", "shop_buy", Centre, new Vector2(80f, 0f), new Vector2(150f, 62f), buys[i]);
             var decoration = cabinGoods[i];
-            var show = UiKit.TextButton(item, $"ShowGood{i + 1}", "shop_good_show", Centre, new Vector2(160f, -24f), new Vector2(140f, 62f), () => decoration.SetActive(!decoration.ActiveSelf));
+            var show = UiKit.TextButton(item, $"ShowGood{i + 1}", "shop_good_show", Centre, new Vector2(160f, -24f), new Vector2(140f, 62f), () => decoration.SetActive(!decoration.ActiveSelf)).OnClick(closeShop);
             var good = item.AddComponent(new tovar { butt = show, cost = cost });
             goods.GameObject.AddComponent(new CabinGood { good = good, decoration = decoration });
             items[i] = item;
