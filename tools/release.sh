@@ -29,13 +29,16 @@ publish() {
     rm -f "$into"/*.dbg "$into"/*.pdb
 }
 
-# The shipped Linux build is the native one (it starts fastest); the trimmed single file is
-# built beside it only so the check can compare the two.
+# Windows and macOS cannot be compiled natively from here: they ship as trimmed single files
+# with ready-to-run code (a third faster to start than without, a third the size of an untrimmed
+# build). The shipped Linux build is the native one, which starts fastest; the same single file
+# for Linux, and one without ready-to-run code (plain JIT), are built only for the check.
+single_file=(-p:PublishTrimmed=true -p:PublishSingleFile=true)
 publish linux-x64 "$work/linux-native" -p:PublishAot=true
-publish linux-x64 "$work/linux-jit" -p:PublishTrimmed=true -p:PublishSingleFile=true
-# Windows and macOS cannot be compiled natively from here: they ship as trimmed single files.
+publish linux-x64 "$work/linux-jit" "${single_file[@]}"
+publish linux-x64 "$work/linux-r2r" "${single_file[@]}" -p:PublishReadyToRun=true
 for rid in win-x64 osx-arm64 osx-x64; do
-    publish "$rid" "$work/$rid" -p:PublishTrimmed=true -p:PublishSingleFile=true
+    publish "$rid" "$work/$rid" "${single_file[@]}" -p:PublishReadyToRun=true
 done
 
 notices() {
@@ -94,4 +97,4 @@ linux
 windows
 mac osx-arm64
 mac osx-x64
-bash "$files/check.sh" "$work/linux-jit" "$work/linux-native" "$out/Hushwood-$version-linux-x64.tar.gz"
+bash "$files/check.sh" "$out/Hushwood-$version-linux-x64.tar.gz" "$work/linux-native" jit="$work/linux-jit" ready-to-run="$work/linux-r2r"

@@ -1,7 +1,7 @@
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Storage;
-using Hushwood.Game.Content;
+using Hushwood.Game;
 
 namespace Hushwood.Bench;
 

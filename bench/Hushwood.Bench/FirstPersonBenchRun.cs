@@ -8,7 +8,7 @@ using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content;
+using Hushwood.Game;
 using Hushwood.Game.FirstPerson;
 
 namespace Hushwood.Bench;

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
+using Hushwood.Game;
 using Hushwood.Game.Common;
-using Hushwood.Game.Content;
 using Hushwood.Game.Localisation;
 
 namespace Hushwood.Bench;

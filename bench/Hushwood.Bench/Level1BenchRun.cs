@@ -2,8 +2,8 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Storage;
+using Hushwood.Game;
 using Hushwood.Game.Common;
-using Hushwood.Game.Content;
 using Hushwood.Game.FirstPerson;
 
 namespace Hushwood.Bench;

@@ -2,8 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Storage;
+using Hushwood.Game;
 using Hushwood.Game.Common;
-using Hushwood.Game.Content;
 
 namespace Hushwood.Bench;
 

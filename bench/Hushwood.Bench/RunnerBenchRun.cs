@@ -2,8 +2,8 @@ using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
+using Hushwood.Game;
 using Hushwood.Game.Common;
-using Hushwood.Game.Content;
 using Hushwood.Game.Runner;
 
 namespace Hushwood.Bench;

@@ -20,6 +20,7 @@ chmod 700 "$XDG_RUNTIME_DIR"
 export PULSE_SERVER="unix:$XDG_RUNTIME_DIR/pulse/native"
 cleanup() {
   pulseaudio --kill 2>/dev/null || true
+  sleep 1 # the server removes its socket as it goes
   rm -rf "$work"
 }
 trap cleanup EXIT

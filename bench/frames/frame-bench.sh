@@ -27,7 +27,7 @@ trap 'rm -rf "$save" "$results"' EXIT
 # The frames to run and to time in each scene, and its input.
 frames_of() {
   case $1 in
-    0) echo "--frames 420 --bench-frames 300" ;;
+    0) echo "--frames 300 --bench-frames 150" ;;
     # The runner dies at its first hazard a little after frame 500; time the run before it.
     1) echo "--frames 500 --bench-frames 180 --script $here/runner.script" ;;
     *) echo "--frames 400 --bench-frames 150 --script $here/level1.script" ;;
@@ -43,9 +43,15 @@ while [ "$run" -le "$runs" ]; do
         [ "$build" != "$root" ] && name=base
         rm -rf "$save"/*
         load=$(cut -d' ' -f1 /proc/loadavg)
-        line=$(xvfb-run -a -s "-screen 0 1280x720x24" "$build/src/Hushwood.Desktop/bin/Release/net10.0/Hushwood" \
-          --scene "$scene" --quality "$quality" --fixed-dt 0.0166667 --save-dir "$save" --width 1280 --height 720 \
-          $(frames_of "$scene") 2>/dev/null | grep '^bench: .* game:' || true)
+        # A display number of its own (other runs on the machine race for the first free one),
+        # and one more try when the window could not open.
+        for try in 1 2; do
+          line=$(xvfb-run -a -n "$(shuf -i 100-30000 -n 1)" -s "-screen 0 1280x720x24" "$build/src/Hushwood.Desktop/bin/Release/net10.0/Hushwood" \
+            --scene "$scene" --quality "$quality" --fixed-dt 0.0166667 --save-dir "$save" --width 1280 --height 720 \
+            $(frames_of "$scene") 2>/dev/null | grep 'bench: .* game:' || true)
+          [ -n "$line" ] && break
+          rm -rf "$save"/*
+        done
         cpu=$(echo "$line" | sed -n 's/.* game: \([0-9.]*\) ms CPU, \([0-9.]*\) ms wall.*/\1/p')
         wall=$(echo "$line" | sed -n 's/.* game: \([0-9.]*\) ms CPU, \([0-9.]*\) ms wall.*/\2/p')
         echo "run $run $name scene $scene quality $quality: ${cpu:-?} ms CPU, ${wall:-?} ms wall, load $load"

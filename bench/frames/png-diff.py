@@ -1,52 +1,13 @@
 #!/usr/bin/env python3
 """Compares two screenshots of the same size: the mean and largest channel difference (0..255),
-and the share of pixels that differ by more than a threshold (default 8). No libraries needed.
-Usage: png-diff.py a.png b.png [threshold]"""
-import struct
+and the share of pixels that differ by more than a threshold (default 8), over the whole picture
+or a box of it (pixels from the top-left; leave the UI out of a look's comparison). No libraries.
+Usage: png-diff.py a.png b.png [threshold [x0 y0 x1 y1]]"""
+import os
 import sys
-import zlib
 
-
-def read_png(path):
-    with open(path, "rb") as f:
-        data = f.read()
-    if data[:8] != b"\x89PNG\r\n\x1a\n":
-        raise SystemExit(f"{path}: not a PNG")
-    at, idat, width, height, channels = 8, b"", 0, 0, 0
-    while at < len(data):
-        length, kind = struct.unpack(">I4s", data[at:at + 8])
-        body = data[at + 8:at + 8 + length]
-        if kind == b"IHDR":
-            width, height, depth, colour = struct.unpack(">IIBB", body[:10])
-            if depth != 8 or colour not in (2, 6):
-                raise SystemExit(f"{path}: only 8-bit RGB or RGBA")
-            channels = 3 if colour == 2 else 4
-        elif kind == b"IDAT":
-            idat += body
-        at += 12 + length
-    raw = zlib.decompress(idat)
-    stride = width * channels
-    rows, previous = [], bytearray(stride)
-    for y in range(height):
-        kind = raw[y * (stride + 1)]
-        line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
-        for x in range(stride):
-            left = line[x - channels] if x >= channels else 0
-            up = previous[x]
-            corner = previous[x - channels] if x >= channels else 0
-            if kind == 1:
-                line[x] = (line[x] + left) & 255
-            elif kind == 2:
-                line[x] = (line[x] + up) & 255
-            elif kind == 3:
-                line[x] = (line[x] + (left + up) // 2) & 255
-            elif kind == 4:
-                p = left + up - corner
-                pa, pb, pc = abs(p - left), abs(p - up), abs(p - corner)
-                line[x] = (line[x] + (left if pa <= pb and pa <= pc else up if pb <= pc else corner)) & 255
-        rows.append(line)
-        previous = line
-    return width, height, channels, rows
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from pngread import read_png  # noqa: E402
 
 
 def main():
@@ -54,11 +15,12 @@ def main():
     threshold = int(sys.argv[3]) if len(sys.argv) > 3 else 8
     if a[:2] != b[:2]:
         raise SystemExit("sizes differ")
-    width, height = a[:2]
+    x0, y0, x1, y1 = (int(v) for v in sys.argv[4:8]) if len(sys.argv) > 7 else (0, 0) + a[:2]
+    width, height = x1 - x0, y1 - y0
     total = largest = differing = 0
-    for y in range(height):
+    for y in range(y0, y1):
         ra, rb = a[3][y], b[3][y]
-        for x in range(width):
+        for x in range(x0, x1):
             worst = 0
             for c in range(3):
                 d = abs(ra[x * a[2] + c] - rb[x * b[2] + c])

@@ -1,16 +1,17 @@
 #!/usr/bin/env bash
 # Checks the Linux builds of a release (tools/release.sh runs it):
-#   1. the trimmed single file (JIT) and the native build play the same input to the same state
-#      in scenes 0 to 3: their dumps must be identical;
+#   1. each other build (JIT, ready-to-run) plays the same input to the same state as the native
+#      build in scenes 0 to 3: their dumps must be identical;
 #   2. size, start to first frame and frame CPU of each (needs xvfb-run);
 #   3. the shipped archive, unpacked where no .NET can be seen, runs headless and in a window.
-#   tools/release/check.sh JIT_DIR NATIVE_DIR ARCHIVE
+#   tools/release/check.sh ARCHIVE NATIVE_DIR NAME=DIR...
 set -euo pipefail
-[ $# -eq 3 ] || { echo "usage: tools/release/check.sh JIT_DIR NATIVE_DIR ARCHIVE" >&2; exit 2; }
+[ $# -ge 3 ] || { echo "usage: tools/release/check.sh ARCHIVE NATIVE_DIR NAME=DIR..." >&2; exit 2; }
 here=$(cd "$(dirname "$0")" && pwd)
-jit=$(cd "$1" && pwd)
+archive=$(realpath "$1")
 native=$(cd "$2" && pwd)
-archive=$(realpath "$3")
+shift 2
+others=("$@")
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 failed=0
@@ -26,40 +27,30 @@ play() {
 
 script_for() { if [ "$1" = 0 ]; then echo "$here/menu.txt"; else echo "$here/walk.txt"; fi; }
 
-echo "== JIT and native builds, same input, same dumps"
+echo "== each build against the native one: same input, same dumps"
 for scene in 0 1 2 3; do
-    play "$jit" "$scene" "$(script_for "$scene")" "$work/jit-$scene.json"
     play "$native" "$scene" "$(script_for "$scene")" "$work/native-$scene.json"
-    if cmp -s "$work/jit-$scene.json" "$work/native-$scene.json"; then
-        echo "scene $scene: identical, $(wc -c < "$work/native-$scene.json") bytes, sha256 $(sha256sum < "$work/native-$scene.json" | cut -c1-16)"
-    else
-        echo "scene $scene: the dumps DIFFER"
-        diff "$work/jit-$scene.json" "$work/native-$scene.json" | head -20 || true
-        failed=1
-    fi
+done
+for other in "${others[@]}"; do
+    name=${other%%=*}
+    dir=${other#*=}
+    for scene in 0 1 2 3; do
+        play "$dir" "$scene" "$(script_for "$scene")" "$work/$name-$scene.json"
+        if cmp -s "$work/$name-$scene.json" "$work/native-$scene.json"; then
+            echo "$name, scene $scene: identical, $(wc -c < "$work/native-$scene.json") bytes, sha256 $(sha256sum < "$work/native-$scene.json" | cut -c1-16)"
+        else
+            echo "$name, scene $scene: the dumps DIFFER"
+            diff "$work/$name-$scene.json" "$work/native-$scene.json" | head -20 || true
+            failed=1
+        fi
+    done
 done
 
-# Wall time of a windowed run of one frame: start, window, first frame drawn, quit.
-first_frame_ms() {
-    local save start
-    save=$(mktemp -d -p "$work")
-    start=$(date +%s%N)
-    xvfb-run -a "${screen[@]}" "$1/Hushwood" --frames 1 --save-dir "$save" > /dev/null 2>&1
-    echo $(( ($(date +%s%N) - start) / 1000000 ))
-}
-
-median3() { printf '%s\n' "$@" | sort -n | sed -n 2p; }
-
 if command -v xvfb-run > /dev/null; then
-    echo "== size, start to first frame (median of 3, shader cache warm) and frame CPU (runner, 200 frames)"
-    for build in jit native; do
-        dir=${!build}
-        first_frame_ms "$dir" > /dev/null # warms the shader cache
-        times=()
-        for _ in 1 2 3; do times+=("$(first_frame_ms "$dir")"); done
-        save=$(mktemp -d -p "$work")
-        frame=$(xvfb-run -a "${screen[@]}" "$dir/Hushwood" --scene 1 --frames 300 --bench-frames 200 --save-dir "$save" | grep -o 'game: .* allocated' | head -1)
-        echo "$build: $(du -sh "$dir" | cut -f1), start to first frame $(median3 "${times[@]}") ms, $frame"
+    echo "== size, start to first frame and frame CPU"
+    xvfb-run -a "${screen[@]}" bash "$here/measure.sh" native "$native"
+    for other in "${others[@]}"; do
+        xvfb-run -a "${screen[@]}" bash "$here/measure.sh" "${other%%=*}" "${other#*=}"
     done
 else
     echo "== no xvfb-run: sizes and start times not measured"

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Hushwood.Engine.Diagnostics;
-using Hushwood.Game.Content;
+using Hushwood.Game;
 
 namespace Hushwood.Desktop.Host;
 

@@ -4,7 +4,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
-using Hushwood.Game.Content;
+using Hushwood.Game;
 
 namespace Hushwood.Desktop.Host;
 
@@ -39,6 +39,7 @@ internal sealed class GameSession : IDisposable
         var named = OneLine.Of(folder);
         if (folderLock is null)
         {
+            log.WriteHeader(LogHeader.Line(null, null, null, DateTimeOffset.Now));
             var message = refusal.Length == 0
                 ? $"the save folder {named} is in use by another running copy of the game; close that one first, or give this one its own --save-dir"
                 : $"cannot lock the save folder {named}: its lock file {SaveFolderLock.FileName} cannot be opened ({OneLine.Of(refusal)}); the game does not run unlocked on a folder it writes to; remove that file or give this copy its own --save-dir";

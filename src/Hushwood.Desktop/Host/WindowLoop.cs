@@ -79,7 +79,9 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA: it would only smooth the final quad (the scene is drawn offscreen and anti-aliased
         // by a pass) and costs a third of a frame on a software GL.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always running: raylib would otherwise sleep in its event wait while the window is
+        // minimised, and the game (its sound, its timers, a request to quit) would stop with it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         if (GlProbe.Shortfall() is { } offered) throw new GraphicsTooOld(offered);
         Raylib.InitWindow(options.Width, options.Height, "Hushwood");
         // The header names the context first, so a log of a refused one says what it was.
@@ -111,7 +113,8 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         runtime.Scenes.LoadHeld(LoadingScreen.Build);
         ApplyComfort(audio is not null);
         runtime.Platform.SetFocused(Raylib.IsWindowFocused());
-        runtime.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // A minimised window can report a side of zero: the UI keeps the last real size then.
+        if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0) runtime.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Poll(runtime);
         driver.FeedInput();
         if (runtime.Input.WasKeyPressed(Key.F11)) runtime.Platform.Comfort.Fullscreen = !runtime.Platform.Comfort.Fullscreen;

@@ -125,7 +125,11 @@ internal sealed class DesktopInput
             if (Raylib.IsGamepadButtonReleased(Gamepad, device)) input.SetKey(game, false);
         }
         var move = Stick(GamepadAxis.LeftX, GamepadAxis.LeftY);
-        if (move != Vector2.Zero) input.Bindings.GamepadInUse = true;
+        if (move != Vector2.Zero)
+        {
+            input.Bindings.GamepadInUse = true;
+            input.NoteDesktopInput();
+        }
         input.MoveStick = PadSticks.Move(move, Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftThumb), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger));
         var look = Stick(GamepadAxis.RightX, GamepadAxis.RightY);
         if (look != Vector2.Zero && _lookArea is null && !_mouseDown) BeginLook(runtime, capture: false);

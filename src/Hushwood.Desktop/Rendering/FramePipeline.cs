@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hushwood.Desktop.Rendering.Post;
 using Hushwood.Engine;
+using Hushwood.Engine.Rendering;
 using Raylib_cs;
 
 namespace Hushwood.Desktop.Rendering;
@@ -85,10 +86,10 @@ internal sealed class FramePipeline : IDisposable
         _needs.Clear();
         SceneShaderNeeds.Collect(_runtime, plan.MaxLights, _needs);
         var compiled = _scene.WarmUp(_frame, _needs.Values, _target.Target, Due, Show);
-        // The passes onto the screen, drawn there once each (the next loading frame covers them).
+        // The passes onto the screen, drawn into a corner of it once each (the next loading frame covers them).
         // Zones may add split colour to the look; the rest of what they blend keeps the same passes.
         compiled += WarmPost(plan);
-        if (_runtime.Platform.QualityLevel > FramePlan.Low) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
+        if (QualityLevels.Of(_runtime.Platform.QualityLevel).ChromaticAberration) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
         Show();
         _runtime.Log.Info($"scene {_runtime.Scenes.CurrentIndex}: {compiled} shaders compiled and {_needs.Count} ways of drawing it tried before its first frame, in {clock.Elapsed.TotalMilliseconds:F0} ms");
     }
@@ -96,7 +97,7 @@ internal sealed class FramePipeline : IDisposable
     private int WarmPost(FramePlan plan)
     {
         var compiled = _post.Prepare(plan.Composite);
-        _post.Draw(_target.Target.Texture, plan, _frame.Profile, _frame.ScreenWidth, _frame.ScreenHeight, _frame.Time, _frame.Brightness);
+        _post.Draw(_target.Target.Texture, plan, _frame.Profile, SceneRenderer.WarmUpPixels, SceneRenderer.WarmUpPixels, _frame.Time, _frame.Brightness);
         return compiled;
     }
 
@@ -112,7 +113,7 @@ internal sealed class FramePipeline : IDisposable
     /// <summary>Sizes the scene target for this frame's plan and writes the frame into the snapshot.</summary>
     private void Gather(GameRuntime runtime)
     {
-        var plan = FramePlan.For(runtime.Platform.QualityLevel, runtime.RenderRegistry.ActiveCamera?.PostProcessing?.Profile);
+        var plan = FramePlan.For(runtime.Platform.QualityLevel, runtime.RenderRegistry.ActiveCamera?.PostProcessing?.Profile, runtime.Platform.Comfort.Brightness);
         var width = Math.Max(1, Raylib.GetScreenWidth());
         var height = Math.Max(1, Raylib.GetScreenHeight());
         // The quality level's share of the window, then the player's own render scale on top.

@@ -42,6 +42,12 @@ public sealed class InputState
     /// </summary>
     public Vector2 MoveStick { get; set; }
 
+    /// <summary>The last input came from a touch; a key, the mouse or a pad clears it.</summary>
+    public bool TouchInUse { get; private set; }
+
+    /// <summary>Input that is not a touch arrived (a pad's stick, which is no key): touch is no longer in use.</summary>
+    public void NoteDesktopInput() => TouchInUse = false;
+
     /// <summary>The touch at <paramref name="place"/> in this frame's list.</summary>
     public Touch GetTouch(int place) => _touches[place];
 
@@ -57,13 +63,16 @@ public sealed class InputState
         _pointerEvents.Add(pointerEvent);
         if (pointerEvent.PointerId < 0)
         {
+            TouchInUse = false;
             if (pointerEvent.Phase != PointerPhase.Up) PointerPosition = pointerEvent.Position;
             return;
         }
         var place = PlaceOf(pointerEvent.PointerId);
         if (place < 0)
         {
-            if (pointerEvent.Phase == PointerPhase.Down) _touches.Add(new Touch(pointerEvent.PointerId, pointerEvent.Position, PointerPhase.Down));
+            if (pointerEvent.Phase != PointerPhase.Down) return;
+            _touches.Add(new Touch(pointerEvent.PointerId, pointerEvent.Position, PointerPhase.Down));
+            TouchInUse = true;
             return;
         }
         var position = pointerEvent.Phase == PointerPhase.Up ? _touches[place].Position : pointerEvent.Position;
@@ -75,7 +84,11 @@ public sealed class InputState
         var i = (int)key;
         if (_down[i] == down) return;
         _down[i] = down;
-        if (down) _pressed[i] = true;
+        if (down)
+        {
+            _pressed[i] = true;
+            TouchInUse = false;
+        }
         else _released[i] = true;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Hushwood.Engine.UI;
 
 namespace Hushwood.Engine.Platform;
 
@@ -16,6 +17,9 @@ public sealed class ComfortPreferences
     /// <summary>The frame caps a player can choose; 0 is no cap.</summary>
     public static readonly ImmutableArray<int> FrameCaps = [30, 60, 120, 0];
 
+    /// <summary>The text sizes a player can choose: 100, 125 and 150 %.</summary>
+    public static readonly float[] TextScales = [1f, 1.25f, 1.5f];
+
     private bool _fullscreen;
     private bool _vsync;
     private int _frameCap = 60;
@@ -31,6 +35,8 @@ public sealed class ComfortPreferences
     private float _musicVolume = 0.4f;
     private float _effectsVolume = 1f;
     private bool _captions;
+    private OnScreenControls _onScreenControls;
+    private float _textScale = 1f;
 
     public event Action? Changed;
 
@@ -75,6 +81,18 @@ public sealed class ComfortPreferences
 
     /// <summary>Sounds that carry meaning are written on screen as they are heard.</summary>
     public bool Captions { get => _captions; set => Set(ref _captions, value); }
+
+    /// <summary>When the joystick and the touch buttons show: after a touch (auto), always or never.</summary>
+    public OnScreenControls OnScreenControls { get => _onScreenControls; set => Set(ref _onScreenControls, Enum.IsDefined(value) ? value : OnScreenControls.Auto); }
+
+    /// <summary>The UI text's size as a share of its authored size: one of <see cref="TextScales"/>, else 1.</summary>
+    public float TextScale { get => _textScale; set => Set(ref _textScale, Array.IndexOf(TextScales, value) >= 0 ? value : 1f); }
+
+    /// <summary>The next of <see cref="TextScales"/>, round again after the last.</summary>
+    public void NextTextScale() => TextScale = TextScales[(Array.IndexOf(TextScales, TextScale) + 1) % TextScales.Length];
+
+    /// <summary>The next of auto, always and never, round again.</summary>
+    public void NextOnScreenControls() => OnScreenControls = (OnScreenControls)(((int)OnScreenControls + 1) % 3);
 
     /// <summary>A look drag (mouse or stick, in pixels) as the player wants it: scaled, and upside down if asked.</summary>
     public Vector2 ShapeLook(Vector2 delta)

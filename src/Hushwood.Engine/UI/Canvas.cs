@@ -16,6 +16,12 @@ public sealed class Canvas : Component
     /// <summary>While shown, keys reach only this canvas and those above it (an ad or a dialog on top of play).</summary>
     public bool Modal { get; set; }
 
+    /// <summary>
+    /// Holds controls made for the thumb. Keys reach them always; they are drawn and take pointers
+    /// only while <see cref="UiSystem.TouchControlsShown"/>.
+    /// </summary>
+    public bool TouchOnly { get; set; }
+
     internal override void OnObjectActivated()
     {
         if (_registered) return;

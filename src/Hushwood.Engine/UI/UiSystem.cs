@@ -28,6 +28,15 @@ public sealed class UiSystem
     /// <summary>The look the renderer draws around the widgets; the game sets its own.</summary>
     public UiStyle Style { get; set; } = new();
 
+    /// <summary>When the touch-only canvases are drawn; the game sets the player's choice.</summary>
+    public OnScreenControls OnScreenControls { get; set; }
+
+    /// <summary>Every label's text is drawn at its font size times this: the player's text size.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>Whether the touch-only canvases are drawn and take pointers now.</summary>
+    public bool TouchControlsShown { get; private set; }
+
     /// <summary>Screen size of the last layout, in pixels.</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280f, 720f);
 
@@ -57,7 +66,7 @@ public sealed class UiSystem
         {
             if (!canvas.GameObject.ActiveInHierarchy) continue;
             if (canvas.Modal) _keyFloor = _drawList.Count;
-            Visit(canvas.GameObject, screen, scale);
+            Visit(canvas.GameObject, screen, scale, canvas.TouchOnly && !TouchControlsShown);
         }
     }
 
@@ -67,7 +76,7 @@ public sealed class UiSystem
         for (var i = _drawList.Count - 1; i >= 0; i--)
         {
             var rect = _drawList[i];
-            if (!rect.GameObject.ActiveInHierarchy || !rect.ScreenRect.Contains(screenPosition)) continue;
+            if (!rect.GameObject.ActiveInHierarchy || rect.Hidden || !rect.ScreenRect.Contains(screenPosition)) continue;
             var target = PointerTargetOf(rect.GameObject);
             if (target is not null) return target;
         }
@@ -121,6 +130,13 @@ public sealed class UiSystem
     internal void DispatchInput(InputState input)
     {
         ScreenSize = input.ScreenSize;
+        // Before the layout, so the touch that brings the controls back already lands on them.
+        TouchControlsShown = OnScreenControls switch
+        {
+            OnScreenControls.Always => true,
+            OnScreenControls.Never => false,
+            _ => input.TouchInUse,
+        };
         Layout();
         var events = input.PointerEvents;
         for (var i = 0; i < events.Count; i++) DispatchPointer(events[i]);
@@ -237,18 +253,19 @@ public sealed class UiSystem
         return null;
     }
 
-    private void Visit(GameObject node, ScreenRect parentRect, float scale)
+    private void Visit(GameObject node, ScreenRect parentRect, float scale, bool hidden)
     {
         var rect = parentRect;
         var uiRect = node.GetComponent<UiRect>();
         if (uiRect is not null)
         {
             rect = uiRect.Resolve(parentRect, scale, LayoutPass);
+            uiRect.Hidden = hidden;
             _drawList.Add(uiRect);
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveInHierarchy) Visit(children[i], rect, scale);
+            if (children[i].ActiveInHierarchy) Visit(children[i], rect, scale, hidden);
     }
 
     private static UiWidget? PointerTargetOf(GameObject node)

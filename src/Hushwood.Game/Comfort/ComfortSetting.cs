@@ -17,4 +17,6 @@ public enum ComfortSetting
     MusicVolume,
     EffectsVolume,
     Captions,
+    OnScreenControls,
+    TextScale,
 }

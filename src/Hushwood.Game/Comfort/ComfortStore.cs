@@ -2,6 +2,7 @@ using Hushwood.Engine;
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.Platform;
 using Hushwood.Engine.Storage;
+using Hushwood.Engine.UI;
 
 namespace Hushwood.Game.Comfort;
 
@@ -32,6 +33,8 @@ public static class ComfortStore
     /// <summary>1 once the first start has offered the captions.</summary>
     public const string CaptionsOffered = "cf_captions_offered";
     public const string OldMusicVolume = "savesens";
+    public const string TouchUi = "cf_touchui";
+    public const string TextSize = "cf_textsize";
 
     /// <summary>Reads the saved choices into the runtime's preferences, then keeps them saved.</summary>
     public static void Install(GameRuntime runtime)
@@ -40,10 +43,12 @@ public static class ComfortStore
         Load(runtime.Store, comfort);
         runtime.Store.SetFloat(OldMusicVolume, comfort.MusicVolume);
         ApplyVolumes(comfort, runtime.Audio);
+        ApplyScreen(comfort, runtime.Ui);
         comfort.Changed += () =>
         {
             Save(runtime.Store, comfort);
             ApplyVolumes(comfort, runtime.Audio);
+            ApplyScreen(comfort, runtime.Ui);
         };
     }
 
@@ -52,6 +57,13 @@ public static class ComfortStore
         audio.MasterVolume = comfort.MasterVolume;
         audio.MusicVolume = comfort.MusicVolume;
         audio.EffectsVolume = comfort.EffectsVolume;
+    }
+
+    /// <summary>The text size and when the touch controls show, for the UI.</summary>
+    public static void ApplyScreen(ComfortPreferences comfort, UiSystem ui)
+    {
+        ui.OnScreenControls = comfort.OnScreenControls;
+        ui.TextScale = comfort.TextScale;
     }
 
     public static void Load(PersistentStore store, ComfortPreferences comfort)
@@ -71,6 +83,8 @@ public static class ComfortStore
         comfort.MusicVolume = store.GetFloat(MusicVolume, store.GetFloat(OldMusicVolume, comfort.MusicVolume));
         comfort.EffectsVolume = store.GetFloat(EffectsVolume, comfort.EffectsVolume);
         comfort.Captions = store.GetInt(Captions, comfort.Captions ? 1 : 0) == 1;
+        comfort.OnScreenControls = (OnScreenControls)store.GetInt(TouchUi, (int)comfort.OnScreenControls);
+        comfort.TextScale = store.GetFloat(TextSize, comfort.TextScale);
     }
 
     public static void Save(PersistentStore store, ComfortPreferences comfort)
@@ -91,5 +105,7 @@ public static class ComfortStore
         store.SetFloat(OldMusicVolume, comfort.MusicVolume);
         store.SetFloat(EffectsVolume, comfort.EffectsVolume);
         store.SetInt(Captions, comfort.Captions ? 1 : 0);
+        store.SetInt(TouchUi, (int)comfort.OnScreenControls);
+        store.SetFloat(TextSize, comfort.TextScale);
     }
 }

@@ -1,4 +1,5 @@
 using Hushwood.Engine.Platform;
+using Hushwood.Engine.UI;
 
 namespace Hushwood.Game.Comfort;
 
@@ -21,6 +22,8 @@ public static class ComfortValues
         ComfortSetting.MusicVolume => comfort.MusicVolume,
         ComfortSetting.EffectsVolume => comfort.EffectsVolume,
         ComfortSetting.Captions => comfort.Captions ? 1f : 0f,
+        ComfortSetting.OnScreenControls => (float)comfort.OnScreenControls,
+        ComfortSetting.TextScale => comfort.TextScale,
         _ => throw new ArgumentOutOfRangeException(nameof(setting), setting, null),
     };
 
@@ -42,6 +45,8 @@ public static class ComfortValues
             case ComfortSetting.MusicVolume: comfort.MusicVolume = value; break;
             case ComfortSetting.EffectsVolume: comfort.EffectsVolume = value; break;
             case ComfortSetting.Captions: comfort.Captions = value >= 0.5f; break;
+            case ComfortSetting.OnScreenControls: comfort.OnScreenControls = (OnScreenControls)MathF.Round(value); break;
+            case ComfortSetting.TextScale: comfort.TextScale = value; break;
             default: throw new ArgumentOutOfRangeException(nameof(setting), setting, null);
         }
     }

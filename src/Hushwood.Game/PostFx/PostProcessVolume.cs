@@ -29,21 +29,27 @@ public sealed class PostProcessVolume : Behaviour
     public Vector3 _innerBoxSize = Vector3.Zero;
     public float InnerBoxSizeMultiplier = 1f;
     public float _innerBoxSizeMultiplier = 1f;
-    public PostEffect<AntialiasingSettings> antialiasing = new();
-    public PostEffect<AmbientOcclusionSettings> ambientOcclusion = new();
-    public PostEffect<ScreenSpaceReflectionSettings> screenSpaceReflection = new();
-    public PostEffect<DepthOfFieldSettings> depthOfField = new();
-    public PostEffect<MotionBlurSettings> motionBlur = new();
-    public PostEffect<EyeAdaptationSettings> eyeAdaptation = new();
-    public PostEffect<BloomSettings> bloom = new();
-    public ColorGradingEffect colorGrading = new();
-    public PostEffect<UserLutSettings> userLut = new();
-    public PostEffect<ChromaticAberrationSettings> chromaticAberration = new();
-    public PostEffect<GrainSettings> grain = new();
-    public PostEffect<VignetteSettings> vignette = new();
-    public PostEffect<DitheringSettings> dithering = new();
+    public readonly PostEffect<AntialiasingSettings> antialiasing = new();
+    public readonly PostEffect<AmbientOcclusionSettings> ambientOcclusion = new();
+    public readonly PostEffect<ScreenSpaceReflectionSettings> screenSpaceReflection = new();
+    public readonly PostEffect<DepthOfFieldSettings> depthOfField = new();
+    public readonly PostEffect<MotionBlurSettings> motionBlur = new();
+    public readonly PostEffect<EyeAdaptationSettings> eyeAdaptation = new();
+    public readonly PostEffect<BloomSettings> bloom = new();
+    public readonly ColorGradingEffect colorGrading = new();
+    public readonly PostEffect<UserLutSettings> userLut = new();
+    public readonly PostEffect<ChromaticAberrationSettings> chromaticAberration = new();
+    public readonly PostEffect<GrainSettings> grain = new();
+    public readonly PostEffect<VignetteSettings> vignette = new();
+    public readonly PostEffect<DitheringSettings> dithering = new();
     public PostProcessingProfile? _ResetProfile;
     public bool _hasJustStarted = true;
+
+    public PostProcessVolume() =>
+        Effects = [antialiasing, ambientOcclusion, screenSpaceReflection, depthOfField, motionBlur, eyeAdaptation, bloom, colorGrading, userLut, chromaticAberration, grain, vignette, dithering];
+
+    /// <summary>The zone's effects in the order of the profile's.</summary>
+    public IReadOnlyList<IPostEffect> Effects { get; }
 
     protected override void OnStart()
     {
@@ -112,19 +118,7 @@ public sealed class PostProcessVolume : Behaviour
             Runtime.Log.Error("No ProfileEntered");
             return;
         }
-        antialiasing.CopyFrom(from.Antialiasing);
-        ambientOcclusion.CopyFrom(from.AmbientOcclusion);
-        screenSpaceReflection.CopyFrom(from.ScreenSpaceReflection);
-        depthOfField.CopyFrom(from.DepthOfField);
-        motionBlur.CopyFrom(from.MotionBlur);
-        eyeAdaptation.CopyFrom(from.EyeAdaptation);
-        bloom.CopyFrom(from.Bloom);
-        colorGrading.CopyFrom(from.ColorGrading);
-        userLut.CopyFrom(from.UserLut);
-        chromaticAberration.CopyFrom(from.ChromaticAberration);
-        grain.CopyFrom(from.Grain);
-        vignette.CopyFrom(from.Vignette);
-        dithering.CopyFrom(from.Dithering);
+        for (var i = 0; i < Effects.Count; i++) Effects[i].CopyFrom(from.Effects[i]);
     }
 
     private (SphereCollider sphere, BoxCollider box) Started() =>

@@ -1,3 +1,4 @@
+using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 
 namespace Hushwood.Game.State;
@@ -13,14 +14,14 @@ public sealed class GraphicsSettings : Behaviour
     protected override void OnStart()
     {
         var saved = Runtime.Store.GetInt(QualityKey, -1);
-        if (saved is >= 0 and <= 2) Runtime.Platform.QualityLevel = saved;
+        if (QualityLevels.IsKnown(saved)) Runtime.Platform.QualityLevel = saved;
     }
 
-    public void QualLow() => SetQuality(0);
+    public void QualLow() => SetQuality(QualityLevels.Low);
 
-    public void QualMed() => SetQuality(1);
+    public void QualMed() => SetQuality(QualityLevels.Medium);
 
-    public void QualHigh() => SetQuality(2);
+    public void QualHigh() => SetQuality(QualityLevels.High);
 
     public void Exitf() => Runtime.Platform.Quit();
 

@@ -48,6 +48,38 @@ public static class HudKit
         return keys.Length > 0 ? button.WithKeyHint(diameter * 0.24f) : button;
     }
 
+    /// <summary>Room for what a key cap's key does, beside the cap.</summary>
+    public const float CapLabelWidth = 200f;
+
+    private const float CapHeight = 48f;
+    private const float CapGap = 12f;
+
+    /// <summary>
+    /// Key caps for a desktop player from <paramref name="position"/> on, in a row (or a column going
+    /// down): each a cap with the key's name as bound now and what it does beside it. The returned
+    /// object holds them all; <see cref="DesktopHints"/> shows it while no touch is in use.
+    /// </summary>
+    public static GameObject KeyCaps(GameObject parent, string name, Vector2 anchor, Vector2 position, bool column, params (Key[] Keys, string TextId)[] entries)
+    {
+        var caps = UiRect.CreateFilling(parent, name).GameObject;
+        var spot = position;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var (keys, textId) = entries[i];
+            var capWidth = keys.Length > 1 ? 150f : 120f;
+            var cap = UiRect.Create(caps, $"Cap{i}", anchor, spot, new Vector2(capWidth, CapHeight), new Vector2(0f, 0.5f));
+            cap.GameObject.AddComponent(new UiImage { Color = UiPalette.Control, CornerRadius = 8f, OutlineColor = UiPalette.Edge });
+            var keyName = UiRect.CreateFilling(cap.GameObject, "Key").GameObject;
+            keyName.AddComponent(new Label { FontSize = 26f, Color = UiPalette.Text });
+            keyName.AddComponent(new KeyHint { keys = keys });
+            var what = UiKit.Text(caps, $"What{i}", textId, anchor, spot + new Vector2(capWidth + CapGap, 0f), new Vector2(CapLabelWidth, CapHeight), 26f);
+            what.Rect.Pivot = new Vector2(0f, 0.5f);
+            what.HorizontalAlignment = HorizontalAlignment.Left;
+            spot += column ? new Vector2(0f, -(CapHeight + CapGap)) : new Vector2(capWidth + CapGap + CapLabelWidth + CapGap, 0f);
+        }
+        return caps;
+    }
+
     /// <summary>A line of text that something shows for a while; hidden to start with.</summary>
     public static GameObject Hint(GameObject parent, string name, string textId, Vector2 anchor, Vector2 position)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Input;
 using Hushwood.Game.Common;
+using Hushwood.Game.Content.Menu;
 using Hushwood.Game.State;
 
 namespace Hushwood.Game.Ui;
@@ -21,8 +22,8 @@ public static class PauseOverlay
         var toMenu = canvas.AddComponent(new LoadLVL { index = GameScenes.Menu });
 
         var panel = UiKit.Veil(canvas, "PausePanel").GameObject;
-        var box = UiKit.Panel(panel, "PauseBox", Centre, Vector2.Zero, new Vector2(640f, 440f));
-        UiKit.Text(box.GameObject, "Heading", "pause_heading", Centre, new Vector2(0, 140), new Vector2(560, 90), 64f);
+        var box = UiKit.Panel(panel, "PauseBox", Centre, Vector2.Zero, new Vector2(640f, 560f));
+        UiKit.Text(box.GameObject, "Heading", "pause_heading", Centre, new Vector2(0, 200), new Vector2(560, 90), 64f);
         panel.SetActive(false);
 
         var pauseButton = UiKit.SymbolButton(canvas, "PauseButton", "||", new Vector2(1f, 1f), new Vector2(-90, -80), new Vector2(110, 110), pause.Pause, Key.Escape);
@@ -30,10 +31,13 @@ public static class PauseOverlay
         var close = canvas.AddComponent(new ScreenSwitch { hide = [panel], show = [pauseButton.GameObject] });
         pauseButton.OnClick(open.Switch);
 
-        var resume = UiKit.TextButton(box.GameObject, "Resume", "pause_resume", Centre, new Vector2(0, 10), new Vector2(480, 96), pause.Resume, Key.Escape);
+        var resume = UiKit.TextButton(box.GameObject, "Resume", "pause_resume", Centre, new Vector2(0, 70), new Vector2(480, 96), pause.Resume, Key.Escape);
         resume.OnClick(close.Switch);
         resume.IsDefault = true;
-        UiKit.TextButton(box.GameObject, "PauseToMenu", "pause_to_menu", Centre, new Vector2(0, -120), new Vector2(480, 96), toMenu.buttonLOAD);
+        // The settings open over the pause, so the level or the run waits where it stopped.
+        var settings = PauseSettings.Build(new MenuPanels(canvas), canvas);
+        UiKit.TextButton(box.GameObject, "PauseSettings", "pause_settings", Centre, new Vector2(0, -50), new Vector2(480, 96), settings, Key.Digit2).WithKeyHint(16f);
+        UiKit.TextButton(box.GameObject, "PauseToMenu", "pause_to_menu", Centre, new Vector2(0, -170), new Vector2(480, 96), toMenu.buttonLOAD, Key.Digit3).WithKeyHint(16f);
 
         canvas.AddComponent(new FocusPause { pauseButton = pauseButton });
         return pause;

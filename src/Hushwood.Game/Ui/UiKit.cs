@@ -35,6 +35,14 @@ public static class UiKit
         return canvas;
     }
 
+    /// <summary>A canvas for controls made for the thumb: drawn only while touch is in use (or the player asks for them always).</summary>
+    public static GameObject TouchCanvas(GameRuntime runtime, string name)
+    {
+        var canvas = Canvas(runtime, name);
+        canvas.GetComponent<Canvas>()!.TouchOnly = true;
+        return canvas;
+    }
+
     /// <summary>A rounded dark panel; <paramref name="blocksPointer"/> keeps presses from reaching what lies under it.</summary>
     public static UiRect Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool blocksPointer = true)
     {

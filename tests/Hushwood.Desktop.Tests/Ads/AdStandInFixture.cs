@@ -6,7 +6,7 @@ using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Input;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content;
+using Hushwood.Game;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Ui;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hushwood.Desktop.Tests.Host;
 using Hushwood.Desktop.Tests.Support;
 
@@ -46,21 +45,9 @@ public class CarriedFontTests(WindowSkipNotice notice) : IClassFixture<WindowSki
         if (!OperatingSystem.IsLinux()) return "mount namespaces are Linux only";
         foreach (var tool in new[] { "unshare", "tesseract" })
             if (!VirtualDisplay.OnPath(tool)) return $"no {tool} on this system; install the {(tool == "unshare" ? "util-linux" : "tesseract-ocr and tesseract-ocr-rus")} package to run this test";
-        var languages = Tesseract("--list-langs");
+        var languages = Ocr.Tesseract("--list-langs");
         return languages.Contains("rus") && languages.Contains("eng") ? "" : "tesseract lacks its Russian or English data; install tesseract-ocr-rus and tesseract-ocr-eng";
     }
 
-    private static string Read(string picture) => Tesseract(picture, "-", "-l", "rus+eng");
-
-    private static string Tesseract(params string[] args)
-    {
-        var start = new ProcessStartInfo("tesseract") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start tesseract");
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        // Older versions list their languages on standard error.
-        return output + errors.Result;
-    }
+    private static string Read(string picture) => Ocr.Tesseract(picture, "-", "-l", "rus+eng");
 }

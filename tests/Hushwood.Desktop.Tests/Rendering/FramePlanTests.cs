@@ -6,14 +6,15 @@ namespace Hushwood.Desktop.Tests.Rendering;
 /// <summary>Which passes and how much scene a frame draws, by quality level and profile.</summary>
 public class FramePlanTests
 {
+    // Dithering is left out under grain, which breaks up banding on its own.
     private const CompositeFeatures Everything = CompositeFeatures.Antialias | CompositeFeatures.Aberration | CompositeFeatures.Bloom
-        | CompositeFeatures.Grading | CompositeFeatures.VignetteClassic | CompositeFeatures.Grain | CompositeFeatures.Dither;
+        | CompositeFeatures.Grading | CompositeFeatures.VignetteClassic | CompositeFeatures.Grain;
 
     private const CompositeFeatures Cheap = CompositeFeatures.Grading | CompositeFeatures.VignetteClassic | CompositeFeatures.Dither;
 
     [Theory]
-    [InlineData(FramePlan.High, 1f, 4, 4, (int)Everything)]
-    [InlineData(FramePlan.Medium, 1f, 4, 8, (int)Everything)]
+    [InlineData(FramePlan.High, 1f, 4, 8, (int)Everything)]
+    [InlineData(FramePlan.Medium, 0.67f, 3, 16, (int)Everything)]
     [InlineData(FramePlan.Low, 0.5f, 3, 0, (int)Cheap)]
     public void LowerQualityDropsTheDearPassesAndResolution(int quality, float scale, int lights, int bloomDivisor, int features)
     {
@@ -36,6 +37,8 @@ public class FramePlanTests
 
         Assert.Equal(Cheap, FramePlan.For(FramePlan.High, profile).Composite);
         Assert.Equal(0, FramePlan.For(FramePlan.High, profile).AntialiasingSpan);
+        // The player's brightness costs its step only away from 1.
+        Assert.Equal(Cheap | CompositeFeatures.Brightness, FramePlan.For(FramePlan.High, profile, brightness: 1.3f).Composite);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using Hushwood.Game.Content.Sandbox;
 using Hushwood.Game.Tests.Harness;
+using Hushwood.Game.Tests.Runner;
 
 namespace Hushwood.Game.Tests.Content;
 
+[Collection(RunnerStatics.Name)]
 public class SandboxSceneTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Resources;
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.Storage;
-using Hushwood.Game.Content;
 
 namespace Hushwood.Game.Tests.Harness;
 
@@ -37,6 +36,7 @@ internal sealed class SceneHarness : IDisposable
     /// <summary>Loads a scene now, as the host does at start-up.</summary>
     public SceneHarness Load(int buildIndex)
     {
+        SerialScenes.Require();
         Assert.True(Runtime.Scenes.LoadNow(buildIndex), $"scene {buildIndex} failed to load");
         return this;
     }

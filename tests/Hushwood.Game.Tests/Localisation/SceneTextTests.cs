@@ -1,5 +1,4 @@
 using Hushwood.Engine.UI;
-using Hushwood.Game.Content;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Tests.Harness;
 

@@ -228,14 +228,14 @@ public class MenuSceneTests
         Assert.Equal(0.8f, harness.Runtime.Store.GetFloat("savesens"));
     }
 
-    private static SceneHarness Menu(int coins)
+    internal static SceneHarness Menu(int coins)
     {
         var harness = new SceneHarness();
         harness.Runtime.Store.SetInt("money", coins);
         return harness.Load(GameScenes.Menu).Step(2);
     }
 
-    private static void Click(SceneHarness harness, string name)
+    internal static void Click(SceneHarness harness, string name)
     {
         var target = harness.World.Objects.Single(o => o.Name == name && o.ActiveInHierarchy);
         Assert.True(harness.Runtime.Ui.ClickButton(target), $"{name} could not be clicked");

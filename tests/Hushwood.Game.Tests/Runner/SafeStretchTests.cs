@@ -22,12 +22,12 @@ public class SafeStretchTests
         var lessonKinds = start.Children.Where(c => c.GetComponent<death>() is not null).Select(c => c.Name).Distinct().OrderBy(n => n);
         Assert.Equal(["Crypt", "Fence", "Gate"], lessonKinds);
 
-        for (var frame = 0; frame < 60 * 20 && rig.Transform.Position.Z < RunnerTrack.StartLength; frame++)
+        for (var frame = 0; frame < 60 * 20 && rig.Transform.Position.Z < RunnerLayout.StartLength; frame++)
         {
             harness.Step();
             Assert.False(screen.ActiveSelf, $"died at z {rig.Transform.Position.Z:0.0}");
         }
-        Assert.True(rig.Transform.Position.Z >= RunnerTrack.StartLength);
+        Assert.True(rig.Transform.Position.Z >= RunnerLayout.StartLength);
     }
 
     [Fact]

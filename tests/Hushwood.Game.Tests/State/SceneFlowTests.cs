@@ -4,9 +4,11 @@ using Hushwood.Engine.Physics;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.State;
 using Hushwood.Game.Tests.Harness;
+using Hushwood.Game.Tests.Runner;
 
 namespace Hushwood.Game.Tests.State;
 
+[Collection(RunnerStatics.Name)]
 public class SceneFlowTests
 {
     [Theory]

@@ -2,9 +2,11 @@ using Hushwood.Engine.Diagnostics;
 using Hushwood.Engine.Storage;
 using Hushwood.Game.Common;
 using Hushwood.Game.Tests.Harness;
+using Hushwood.Game.Tests.Runner;
 
 namespace Hushwood.Game.Tests.Ui;
 
+[Collection(RunnerStatics.Name)]
 public class SaveTroubleNoticeTests
 {
     [Theory]

@@ -13,4 +13,5 @@ internal enum CompositeFeatures
     Grain = 32,
     Dither = 64,
     Antialias = 128,
+    Brightness = 256,
 }

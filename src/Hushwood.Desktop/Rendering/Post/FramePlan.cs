@@ -1,43 +1,42 @@
+using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Rendering.PostProcessing;
 
 namespace Hushwood.Desktop.Rendering.Post;
 
 /// <summary>
-/// What a frame draws at a quality level with a camera's profile: the scene's resolution and light
-/// budget and which full-screen passes run. Low quality draws the scene at half resolution,
-/// lights each object by three lamps instead of four (fewer loses the runner's own lantern on the
-/// road) and drops anti-aliasing, bloom, chromatic aberration and grain; medium keeps everything
-/// but halves bloom's resolution again. Without a profile the picture
-/// is still anti-aliased above low quality, since the window itself no longer smooths edges.
+/// What a frame draws at a quality level (a row of <see cref="QualityLevels"/>) with a camera's
+/// profile and the player's brightness: the scene's resolution and light budget and which
+/// full-screen passes run. Without a profile the picture is still anti-aliased where the level
+/// allows it, since the window itself no longer smooths edges. Grain already breaks up banding,
+/// so dithering is left out under it; brightness costs the pass only when it is not 1.
 /// </summary>
 internal readonly record struct FramePlan(float ResolutionScale, int MaxLights, int AntialiasingSpan, int BloomDivisor, CompositeFeatures Composite)
 {
-    public const int Low = 0;
-    public const int Medium = 1;
-    public const int High = 2;
+    public const int Low = QualityLevels.Low;
+    public const int Medium = QualityLevels.Medium;
+    public const int High = QualityLevels.High;
 
     public bool Bloom => BloomDivisor > 0;
 
-    public static FramePlan For(int quality, PostProcessingProfile? profile)
+    public static FramePlan For(int quality, PostProcessingProfile? profile, float brightness = 1f)
     {
-        var low = quality <= Low;
-        var scale = low ? 0.5f : 1f;
-        var lights = low ? 3 : 4;
-        var span = low ? 0 : AntialiasingSpanOf(profile);
-        var bloom = !low && profile is { Bloom.Enabled: true } && profile.Bloom.Settings.Intensity > 0f ? (quality == Medium ? 8 : 4) : 0;
+        var level = QualityLevels.Of(quality);
+        var span = level.Antialiasing ? AntialiasingSpanOf(profile) : 0;
+        var bloom = level.BloomDivisor > 0 && profile is { Bloom.Enabled: true } && profile.Bloom.Settings.Intensity > 0f ? level.BloomDivisor : 0;
         var features = bloom > 0 ? CompositeFeatures.Bloom : CompositeFeatures.None;
         if (span > 0) features |= CompositeFeatures.Antialias;
+        if (brightness != 1f) features |= CompositeFeatures.Brightness;
         if (profile is not null)
         {
             if (profile.ColorGrading.Enabled) features |= CompositeFeatures.Grading;
             if (profile.Vignette.Enabled) features |= profile.Vignette.Settings.Mode == VignetteMode.Masked
                 ? (profile.Vignette.Settings.Mask is null ? CompositeFeatures.None : CompositeFeatures.VignetteMasked)
                 : CompositeFeatures.VignetteClassic;
-            if (profile.Dithering.Enabled) features |= CompositeFeatures.Dither;
-            if (!low && profile.ChromaticAberration.Enabled && profile.ChromaticAberration.Settings.Intensity > 0f) features |= CompositeFeatures.Aberration;
-            if (!low && profile.Grain.Enabled && profile.Grain.Settings.Intensity > 0f) features |= CompositeFeatures.Grain;
+            if (level.ChromaticAberration && profile.ChromaticAberration.Enabled && profile.ChromaticAberration.Settings.Intensity > 0f) features |= CompositeFeatures.Aberration;
+            if (level.Grain && profile.Grain.Enabled && profile.Grain.Settings.Intensity > 0f) features |= CompositeFeatures.Grain;
+            else if (profile.Dithering.Enabled) features |= CompositeFeatures.Dither;
         }
-        return new FramePlan(scale, lights, span, bloom, features);
+        return new FramePlan(level.RenderScale, level.LightsPerObject, span, bloom, features);
     }
 
     /// <summary>How far the edge blend reaches, by preset; 0 when the profile has anti-aliasing off. The

@@ -15,9 +15,12 @@ internal sealed class PostChain : IDisposable
 {
     private readonly PostShader _prefilter = new(PostShaderSource.BloomPrefilter, "bloom bright");
     private readonly PostShader _blur = new(PostShaderSource.Blur, "blur");
-    private readonly PostShader?[] _composites = new PostShader?[256];
+    private readonly PostShader?[] _composites = new PostShader?[512];
     private readonly GradingLut _lut = new();
     private readonly EffectTextures _textures = new();
+    // Screen pixels between the blur's taps for each unit of bloom radius.
+    private const float GlowReach = 1.6f;
+
     private RenderTexture2D _bloom, _bloomSwap;
 
     /// <summary>Draws <paramref name="scene"/> through the plan's passes onto the screen, between BeginDrawing and the UI.</summary>
@@ -29,7 +32,7 @@ internal sealed class PostChain : IDisposable
         Raylib.BeginShaderMode(composite.Shader);
         if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
         SetComposite(composite, plan.Composite, profile, screenWidth, screenHeight, time);
-        composite.Set("brightness", brightness);
+        if (plan.Composite.HasFlag(CompositeFeatures.Brightness)) composite.Set("brightness", brightness);
         DrawOpaque(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }
@@ -63,15 +66,13 @@ internal sealed class PostChain : IDisposable
         Ensure(ref _bloom, width, height);
         Ensure(ref _bloomSwap, width, height);
         var threshold = MathF.Max(settings.ThresholdLinear, 0f);
-        _prefilter.Set("texel", new Vector2(1f / source.Width, 1f / source.Height));
+        _prefilter.Set("texel", new Vector2(1f / source.Width, 1f / source.Height) * (divisor / 4f));
         _prefilter.Set("threshold", threshold);
         _prefilter.Set("knee", MathF.Max(threshold * Math.Clamp(settings.SoftKnee, 0f, 1f), 0.0001f));
-        Pass(_prefilter, source, _bloom);
-        // Radius 1..7: the taps spread wider on the small target as the radius grows.
-        var spread = Math.Clamp(settings.Radius, 1f, 7f) / 4f;
-        _blur.Set("step", new Vector2(spread / width, 0f));
-        Pass(_blur, _bloom.Texture, _bloomSwap);
-        _blur.Set("step", new Vector2(0f, spread / height));
+        Pass(_prefilter, source, _bloomSwap);
+        // Radius 1..7: the taps spread wider as the radius grows, by as many screen pixels at any divisor.
+        var spread = Math.Clamp(settings.Radius, 1f, 7f) * GlowReach / divisor;
+        _blur.Set("step", new Vector2(spread / width, spread / height));
         Pass(_blur, _bloomSwap.Texture, _bloom);
     }
 

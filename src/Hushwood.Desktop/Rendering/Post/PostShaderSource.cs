@@ -15,9 +15,13 @@ internal static class PostShaderSource
 
         """;
 
-    /// <summary>Bloom's first step: the bright part of the picture (threshold with a soft knee), averaged down to a smaller target.</summary>
+    /// <summary>
+    /// Bloom's first step: the bright part of the picture (threshold with a soft knee), averaged
+    /// down to a target a divisor smaller: four filtered reads, each the mean of four texels,
+    /// spread over the block each target texel covers.
+    /// </summary>
     public const string BloomPrefilter = Head + """
-        uniform vec2 texel;             // of the source
+        uniform vec2 texel;             // of the source, times a quarter of the divisor
         uniform float threshold;        // linear
         uniform float knee;             // threshold × soft knee
 
@@ -36,8 +40,9 @@ internal static class PostShaderSource
         """;
 
     /// <summary>
-    /// One direction of a nine-tap Gaussian blur read in five filtered taps (each pair of outer
-    /// taps shares one read between them); <c>step</c> is one texel in texture units.
+    /// The glow's blur in one pass: a 3 × 3 grid of filtered reads (each the mean of four texels)
+    /// weighted 1-2-1 each way, <c>step</c> apart in texture units. On the small target one pass
+    /// spreads as far as two directional passes did on a target twice its size.
     /// </summary>
     public const string Blur = Head + """
         uniform vec2 step;
@@ -45,10 +50,12 @@ internal static class PostShaderSource
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 sum = texture(texture0, uv).rgb * 0.2270270;
-            sum += (texture(texture0, uv + step * 1.3846154).rgb + texture(texture0, uv - step * 1.3846154).rgb) * 0.3162162;
-            sum += (texture(texture0, uv + step * 3.2307692).rgb + texture(texture0, uv - step * 3.2307692).rgb) * 0.0702703;
-            finalColor = vec4(sum, 1.0);
+            vec3 sum = texture(texture0, uv).rgb * 4.0;
+            sum += (texture(texture0, uv + vec2(step.x, 0.0)).rgb + texture(texture0, uv - vec2(step.x, 0.0)).rgb
+                + texture(texture0, uv + vec2(0.0, step.y)).rgb + texture(texture0, uv - vec2(0.0, step.y)).rgb) * 2.0;
+            sum += texture(texture0, uv + step).rgb + texture(texture0, uv - step).rgb
+                + texture(texture0, uv + vec2(step.x, -step.y)).rgb + texture(texture0, uv + vec2(-step.x, step.y)).rgb;
+            finalColor = vec4(sum / 16.0, 1.0);
         }
         """;
 
@@ -60,7 +67,9 @@ internal static class PostShaderSource
     public const string Composite = """
         uniform float time;
         uniform float aspect;
-        uniform float brightness;       // the player's: 1 as drawn, above 1 lifts the dark
+        #ifdef BRIGHTNESS
+        uniform float brightness;       // the player's: above 1 lifts the dark, below 1 deepens it
+        #endif
         #ifdef ABERRATION
         uniform float aberration;
         #endif
@@ -112,11 +121,12 @@ internal static class PostShaderSource
             float m = luma(centre);
             float lo = min(m, min(min(nw, ne), min(sw, se)));
             float hi = max(m, max(max(nw, ne), max(sw, se)));
+            // Most of a picture is flat: a branch, so its pixels skip the two blending reads.
+            if (hi - lo < max(0.0312, hi * 0.125)) return centre;
             vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), vec2(-span), vec2(span)) / vec2(size);
-            vec3 blended = 0.5 * (texture(texture0, uv - along / 6.0).rgb + texture(texture0, uv + along / 6.0).rgb);
-            return hi - lo < max(0.0312, hi * 0.125) ? centre : blended;
+            return 0.5 * (texture(texture0, uv - along / 6.0).rgb + texture(texture0, uv + along / 6.0).rgb);
         }
         #endif
 
@@ -169,8 +179,10 @@ internal static class PostShaderSource
                 color = mix(color, vignetteColor, clamp((1.0 - keep) * vignetteOpacity, 0.0, 1.0));
             }
         #endif
+        #ifdef BRIGHTNESS
             // Before the grain, so lifting the dark does not lift the noise with it.
             color = pow(max(color, vec3(0.0)), vec3(1.0 / brightness));
+        #endif
         #ifdef GRAIN
             {
                 vec2 cell = floor(uv * screenSize / max(grain.y, 0.3)) + mod(floor(time * 24.0), 64.0) * vec2(5.588238, 3.141592) * 17.0;
@@ -200,6 +212,7 @@ internal static class PostShaderSource
         if (features.HasFlag(CompositeFeatures.VignetteMasked)) defines += "#define VIGNETTE_MASKED\n";
         if (features.HasFlag(CompositeFeatures.Grain)) defines += "#define GRAIN\n";
         if (features.HasFlag(CompositeFeatures.Dither)) defines += "#define DITHER\n";
+        if (features.HasFlag(CompositeFeatures.Brightness)) defines += "#define BRIGHTNESS\n";
         return Head + defines + Composite;
     }
 }

@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Darkening of creases and corners, estimated from the depth texture.</summary>
@@ -33,4 +35,15 @@ public record struct AmbientOcclusionSettings : IEffectSettings<AmbientOcclusion
         HighPrecision = false,
         AmbientOnly = true,
     };
+
+    public static void Blend(ref AmbientOcclusionSettings blend, in AmbientOcclusionSettings from, in AmbientOcclusionSettings to, float p)
+    {
+        blend.Intensity = Mix(from.Intensity, to.Intensity, p);
+        blend.Radius = Mix(from.Radius, to.Radius, p);
+        blend.SampleCount = to.SampleCount;
+        blend.Downsampling = to.Downsampling;
+        blend.ForceForwardCompatibility = to.ForceForwardCompatibility;
+        blend.HighPrecision = to.HighPrecision;
+        blend.AmbientOnly = to.AmbientOnly;
+    }
 }

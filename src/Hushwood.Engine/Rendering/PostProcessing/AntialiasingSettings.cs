@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Edge smoothing of the finished picture.</summary>
@@ -29,4 +31,23 @@ public record struct AntialiasingSettings : IEffectSettings<AntialiasingSettings
         StationaryBlending = 0.95f,
         MotionBlending = 0.85f,
     };
+
+    /// <summary>A zone with anti-aliasing off leaves the camera's as it is.</summary>
+    public static ZoneRule ZoneRule => ZoneRule.BlendWhileOn;
+
+    public static void Blend(ref AntialiasingSettings blend, in AntialiasingSettings from, in AntialiasingSettings to, float p)
+    {
+        blend.Method = to.Method;
+        if (to.Method == AntialiasingMethod.Temporal)
+        {
+            blend.JitterSpread = Mix(from.JitterSpread, to.JitterSpread, p);
+            blend.Sharpen = Mix(from.Sharpen, to.Sharpen, p);
+            blend.StationaryBlending = Mix(from.StationaryBlending, to.StationaryBlending, p);
+            blend.MotionBlending = Mix(from.MotionBlending, to.MotionBlending, p);
+        }
+        else if (to.Method == AntialiasingMethod.FastApproximate)
+        {
+            blend.FastApproximatePreset = to.FastApproximatePreset;
+        }
+    }
 }

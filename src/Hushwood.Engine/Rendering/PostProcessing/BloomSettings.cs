@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Glow that bleeds from bright pixels (lamps, coins) into their surroundings.</summary>
@@ -41,4 +43,16 @@ public record struct BloomSettings : IEffectSettings<BloomSettings>
         LensDirtTexture = null,
         LensDirtIntensity = 3f,
     };
+
+    public static void Blend(ref BloomSettings blend, in BloomSettings from, in BloomSettings to, float p)
+    {
+        blend.Intensity = Mix(from.Intensity, to.Intensity, p);
+        // The threshold is blended in linear space, where brightness adds up.
+        blend.ThresholdLinear = Mix(from.ThresholdLinear, to.ThresholdLinear, p);
+        blend.SoftKnee = Mix(from.SoftKnee, to.SoftKnee, p);
+        blend.Radius = Mix(from.Radius, to.Radius, p);
+        blend.AntiFlicker = to.AntiFlicker;
+        blend.LensDirtTexture = from.LensDirtTexture;
+        blend.LensDirtIntensity = Mix(from.LensDirtIntensity, to.LensDirtIntensity, p);
+    }
 }

@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Colour fringes toward the screen edges, as from a cheap lens.</summary>
@@ -13,4 +15,10 @@ public record struct ChromaticAberrationSettings : IEffectSettings<ChromaticAber
     public float Intensity;
 
     public static ChromaticAberrationSettings Default => new() { SpectralTexture = null, Intensity = 0.1f };
+
+    public static void Blend(ref ChromaticAberrationSettings blend, in ChromaticAberrationSettings from, in ChromaticAberrationSettings to, float p)
+    {
+        blend.SpectralTexture = to.SpectralTexture;
+        blend.Intensity = Mix(from.Intensity, to.Intensity, p);
+    }
 }

@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Blur of what lies nearer or farther than the focus distance, as through a lens.</summary>
@@ -25,4 +27,13 @@ public record struct DepthOfFieldSettings : IEffectSettings<DepthOfFieldSettings
         UseCameraFov = false,
         KernelSize = DepthOfFieldKernelSize.Medium,
     };
+
+    public static void Blend(ref DepthOfFieldSettings blend, in DepthOfFieldSettings from, in DepthOfFieldSettings to, float p)
+    {
+        blend.FocusDistance = Mix(from.FocusDistance, to.FocusDistance, p);
+        blend.Aperture = Mix(from.Aperture, to.Aperture, p);
+        blend.FocalLength = Mix(from.FocalLength, to.FocalLength, p);
+        blend.UseCameraFov = to.UseCameraFov;
+        blend.KernelSize = to.KernelSize;
+    }
 }

@@ -4,4 +4,10 @@ namespace Hushwood.Engine.Rendering.PostProcessing;
 public record struct DitheringSettings : IEffectSettings<DitheringSettings>
 {
     public static DitheringSettings Default => default;
+
+    public static ZoneRule ZoneRule => ZoneRule.FlagOnly;
+
+    public static void Blend(ref DitheringSettings blend, in DitheringSettings from, in DitheringSettings to, float p)
+    {
+    }
 }

@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Exposure that follows the picture's average brightness, as eyes adjust to the dark.</summary>
@@ -49,4 +51,19 @@ public record struct EyeAdaptationSettings : IEffectSettings<EyeAdaptationSettin
         LogMin = -8,
         LogMax = 4,
     };
+
+    public static void Blend(ref EyeAdaptationSettings blend, in EyeAdaptationSettings from, in EyeAdaptationSettings to, float p)
+    {
+        blend.LowPercent = Mix(from.LowPercent, to.LowPercent, p);
+        blend.HighPercent = Mix(from.HighPercent, to.HighPercent, p);
+        blend.MinLuminance = Mix(from.MinLuminance, to.MinLuminance, p);
+        blend.MaxLuminance = Mix(from.MaxLuminance, to.MaxLuminance, p);
+        blend.KeyValue = Mix(from.KeyValue, to.KeyValue, p);
+        blend.DynamicKeyValue = to.DynamicKeyValue;
+        blend.AdaptationType = to.AdaptationType;
+        blend.SpeedUp = Mix(from.SpeedUp, to.SpeedUp, p);
+        blend.SpeedDown = Mix(from.SpeedDown, to.SpeedDown, p);
+        blend.LogMin = Mix(from.LogMin, to.LogMin, p);
+        blend.LogMax = Mix(from.LogMax, to.LogMax, p);
+    }
 }

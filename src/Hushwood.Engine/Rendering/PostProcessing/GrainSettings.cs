@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Animated film grain over the picture.</summary>
@@ -22,4 +24,12 @@ public record struct GrainSettings : IEffectSettings<GrainSettings>
         Size = 1f,
         LuminanceContribution = 0.8f,
     };
+
+    public static void Blend(ref GrainSettings blend, in GrainSettings from, in GrainSettings to, float p)
+    {
+        blend.Colored = to.Colored;
+        blend.Intensity = Mix(from.Intensity, to.Intensity, p);
+        blend.Size = Mix(from.Size, to.Size, p);
+        blend.LuminanceContribution = Mix(from.LuminanceContribution, to.LuminanceContribution, p);
+    }
 }

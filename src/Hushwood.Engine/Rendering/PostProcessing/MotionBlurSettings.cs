@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Smearing of moving things along their motion.</summary>
@@ -18,4 +20,11 @@ public record struct MotionBlurSettings : IEffectSettings<MotionBlurSettings>
         SampleCount = 10,
         FrameBlending = 0f,
     };
+
+    public static void Blend(ref MotionBlurSettings blend, in MotionBlurSettings from, in MotionBlurSettings to, float p)
+    {
+        blend.ShutterAngle = Mix(from.ShutterAngle, to.ShutterAngle, p);
+        blend.SampleCount = Mix(from.SampleCount, to.SampleCount, p);
+        blend.FrameBlending = Mix(from.FrameBlending, to.FrameBlending, p);
+    }
 }

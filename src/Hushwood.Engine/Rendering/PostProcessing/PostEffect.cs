@@ -5,7 +5,7 @@ namespace Hushwood.Engine.Rendering.PostProcessing;
 /// renderer draws the effect only while <see cref="Enabled"/>; the settings are kept either way.
 /// A new record is disabled and holds the stack's defaults.
 /// </summary>
-public class PostEffect<TSettings> where TSettings : struct, IEffectSettings<TSettings>
+public class PostEffect<TSettings> : IPostEffect where TSettings : struct, IEffectSettings<TSettings>
 {
     private TSettings _settings = TSettings.Default;
 
@@ -18,10 +18,14 @@ public class PostEffect<TSettings> where TSettings : struct, IEffectSettings<TSe
         set => _settings = value;
     }
 
+    public Type SettingsType => typeof(TSettings);
+
     /// <summary>Takes the other record's flag and settings.</summary>
     public void CopyFrom(PostEffect<TSettings> other)
     {
         Enabled = other.Enabled;
         Settings = other.Settings;
     }
+
+    public void CopyFrom(IPostEffect other) => CopyFrom((PostEffect<TSettings>)other);
 }

@@ -2,12 +2,26 @@ namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>
 /// The look a camera is drawn with: thirteen effect records, always handled in this order
-/// (which is also the order of their properties): anti-aliasing, ambient occlusion,
-/// screen-space reflection, depth of field, motion blur, eye adaptation, bloom, colour grading,
-/// user lookup texture, chromatic aberration, grain, vignette, dithering.
+/// (which is also the order of their properties and of <see cref="Effects"/>): anti-aliasing,
+/// ambient occlusion, screen-space reflection, depth of field, motion blur, eye adaptation, bloom,
+/// colour grading, user lookup texture, chromatic aberration, grain, vignette, dithering. Each
+/// effect's settings carry their own copy and blend, so a profile, a zone and a receiver treat all
+/// of them alike.
+/// <para>
+/// The desktop draws anti-aliasing (the fast method; the temporal one is drawn as it), bloom,
+/// colour grading, chromatic aberration, grain, vignette and dithering, all in one pass after the
+/// bloom. The others stay data that zones blend: ambient occlusion, reflections, depth of field and
+/// motion blur each want buffers and passes of their own, and one more full-screen pass costs
+/// about as much as the whole composite on a software GL; eye adaptation, a user lookup texture and
+/// lens dirt would each fit the composite, but no look of the game sets them, so they would only
+/// add shader variants.
+/// </para>
 /// </summary>
 public sealed class PostProcessingProfile
 {
+    public PostProcessingProfile() =>
+        Effects = [Antialiasing, AmbientOcclusion, ScreenSpaceReflection, DepthOfField, MotionBlur, EyeAdaptation, Bloom, ColorGrading, UserLut, ChromaticAberration, Grain, Vignette, Dithering];
+
     public PostEffect<AntialiasingSettings> Antialiasing { get; } = new();
 
     public PostEffect<AmbientOcclusionSettings> AmbientOcclusion { get; } = new();
@@ -42,21 +56,12 @@ public sealed class PostProcessingProfile
         return copy;
     }
 
+    /// <summary>Every effect in the stack's order; a zone and a receiver keep theirs in the same order.</summary>
+    public IReadOnlyList<IPostEffect> Effects { get; }
+
     /// <summary>Takes every effect's flag and settings from <paramref name="other"/>; the records stay this profile's own.</summary>
     public void CopyFrom(PostProcessingProfile other)
     {
-        Antialiasing.CopyFrom(other.Antialiasing);
-        AmbientOcclusion.CopyFrom(other.AmbientOcclusion);
-        ScreenSpaceReflection.CopyFrom(other.ScreenSpaceReflection);
-        DepthOfField.CopyFrom(other.DepthOfField);
-        MotionBlur.CopyFrom(other.MotionBlur);
-        EyeAdaptation.CopyFrom(other.EyeAdaptation);
-        Bloom.CopyFrom(other.Bloom);
-        ColorGrading.CopyFrom(other.ColorGrading);
-        UserLut.CopyFrom(other.UserLut);
-        ChromaticAberration.CopyFrom(other.ChromaticAberration);
-        Grain.CopyFrom(other.Grain);
-        Vignette.CopyFrom(other.Vignette);
-        Dithering.CopyFrom(other.Dithering);
+        for (var i = 0; i < Effects.Count; i++) Effects[i].CopyFrom(other.Effects[i]);
     }
 }

@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>Reflections traced through the depth texture on shiny surfaces.</summary>
@@ -56,4 +58,21 @@ public record struct ScreenSpaceReflectionSettings : IEffectSettings<ScreenSpace
         FresnelFadePower = 1f,
         ScreenEdgeMaskIntensity = 0.2f,
     };
+
+    public static void Blend(ref ScreenSpaceReflectionSettings blend, in ScreenSpaceReflectionSettings from, in ScreenSpaceReflectionSettings to, float p)
+    {
+        blend.BlendType = to.BlendType;
+        blend.ReflectionQuality = to.ReflectionQuality;
+        blend.MaxDistance = Mix(from.MaxDistance, to.MaxDistance, p);
+        blend.IterationCount = Mix(from.IterationCount, to.IterationCount, p);
+        blend.StepSize = Mix(from.StepSize, to.StepSize, p);
+        blend.WidthModifier = Mix(from.WidthModifier, to.WidthModifier, p);
+        blend.ReflectionBlur = Mix(from.ReflectionBlur, to.ReflectionBlur, p);
+        blend.ReflectBackfaces = to.ReflectBackfaces;
+        blend.ReflectionMultiplier = Mix(from.ReflectionMultiplier, to.ReflectionMultiplier, p);
+        blend.FadeDistance = Mix(from.FadeDistance, to.FadeDistance, p);
+        blend.FresnelFade = Mix(from.FresnelFade, to.FresnelFade, p);
+        blend.FresnelFadePower = Mix(from.FresnelFadePower, to.FresnelFadePower, p);
+        blend.ScreenEdgeMaskIntensity = Mix(from.ScreenEdgeMaskIntensity, to.ScreenEdgeMaskIntensity, p);
+    }
 }

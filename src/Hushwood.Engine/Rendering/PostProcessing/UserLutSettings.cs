@@ -1,3 +1,5 @@
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
+
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
 /// <summary>A colour lookup table of the level's own, applied after grading.</summary>
@@ -13,4 +15,10 @@ public record struct UserLutSettings : IEffectSettings<UserLutSettings>
     public float Contribution;
 
     public static UserLutSettings Default => new() { Lut = null, Contribution = 1f };
+
+    public static void Blend(ref UserLutSettings blend, in UserLutSettings from, in UserLutSettings to, float p)
+    {
+        blend.Lut = from.Lut;
+        blend.Contribution = Mix(from.Contribution, to.Contribution, p);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
 
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
@@ -43,4 +44,24 @@ public record struct VignetteSettings : IEffectSettings<VignetteSettings>
         Mask = null,
         Opacity = 1f,
     };
+
+    public static void Blend(ref VignetteSettings blend, in VignetteSettings from, in VignetteSettings to, float p)
+    {
+        blend.Mode = to.Mode;
+        blend.Color = Mix(from.Color, to.Color, p);
+        if (to.Mode == VignetteMode.Classic)
+        {
+            blend.Center = Mix(from.Center, to.Center, p);
+            blend.Intensity = Mix(from.Intensity, to.Intensity, p);
+            blend.Smoothness = Mix(from.Smoothness, to.Smoothness, p);
+            blend.Roundness = Mix(from.Roundness, to.Roundness, p);
+            blend.Rounded = to.Rounded;
+        }
+        else if (to.Mode == VignetteMode.Masked)
+        {
+            // A masked zone brings its own mask: the shape it darkens is the zone's look.
+            blend.Mask = to.Mask;
+            blend.Opacity = Mix(from.Opacity, to.Opacity, p);
+        }
+    }
 }

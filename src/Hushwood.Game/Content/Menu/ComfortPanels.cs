@@ -23,6 +23,7 @@ internal static class ComfortPanels
         Slide(display, "settings_resolution", "ResolutionSlider", ComfortSetting.ResolutionScale, 0.5f, 1f);
         Slide(display, "settings_brightness", "BrightnessSlider", ComfortSetting.Brightness, 0.5f, 2f);
         Slide(display, "settings_fov", "FieldOfViewSlider", ComfortSetting.FieldOfView, 60f, 100f);
+        Choice(display, "settings_text_size", "TextSizeButton", ComfortSetting.TextScale);
 
         var controls = panels.Add("ControlsPanel", "settings_controls", new Vector2(1100f, 400f));
         Slide(controls, "settings_mouse", "MouseSensitivitySlider", ComfortSetting.MouseSensitivity, 0.25f, 3f);
@@ -30,9 +31,22 @@ internal static class ComfortPanels
         Slide(controls, "settings_headbob", "HeadBobSlider", ComfortSetting.HeadBob, 0f, 1f);
         Slide(controls, "settings_shake", "ShakeSlider", ComfortSetting.CameraShake, 0f, 1f);
         Toggle(controls, "settings_mute_background", "MuteBackgroundToggle", ComfortSetting.MuteWhenUnfocused);
+        Choice(controls, "settings_touch", "OnScreenControlsButton", ComfortSetting.OnScreenControls);
         var keys = KeysPanel.Build(panels, bindings);
         controls.AddButtonRow("settings_keys", ("KeysButton", "settings_keys_change", () => panels.Open(keys)));
         return (display, controls);
+    }
+
+    /// <summary>Builds the picture, controls and sound panels and adds the rows that open them to <paramref name="panel"/>; returns those rows' buttons in that order.</summary>
+    public static Button[] AddOpeners(MenuPanel panel, MenuPanels panels, KeyBindings bindings)
+    {
+        var (display, controls) = Build(panels, bindings);
+        var sound = BuildSound(panels);
+        var comfort = panel.AddButtonRow("settings_comfort",
+            ("DisplayButton", "settings_display", () => panels.Open(display)),
+            ("ControlsButton", "settings_controls", () => panels.Open(controls)));
+        var volumes = panel.AddButtonRow("settings_sound", ("SoundButton", "settings_sound_open", () => panels.Open(sound)));
+        return [.. comfort, .. volumes];
     }
 
     /// <summary>The sound panel: the three volumes and the captions.</summary>
@@ -50,6 +64,12 @@ internal static class ComfortPanels
     {
         var toggle = panel.Box.AddComponent(new ComfortToggle { setting = setting });
         toggle.caption = Caption(panel.AddButtonRow(captionId, (name, ComfortToggle.OffTextId, toggle.Flip))[0]);
+    }
+
+    private static void Choice(MenuPanel panel, string captionId, string name, ComfortSetting setting)
+    {
+        var choice = panel.Box.AddComponent(new ChoiceButton { setting = setting });
+        choice.caption = Caption(panel.AddButtonRow(captionId, (name, ChoiceButton.TextId(setting, panel.Box.Runtime.Platform.Comfort), choice.Next))[0]);
     }
 
     private static void FrameCap(MenuPanel panel)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Game.Content.Levels.Layout;
 using Hushwood.Game.Shop.Helpers;
 
 namespace Hushwood.Game.Content.Menu;
@@ -17,21 +18,21 @@ internal static class MenuBackdrop
     public static GameObject[] Build(GameRuntime runtime)
     {
         var settings = runtime.RenderSettings;
-        settings.AmbientColor = new Color(0.05f, 0.06f, 0.09f);
+        settings.AmbientColor = MenuLayout.Ambient;
         settings.FogMode = FogMode.ExponentialSquared;
-        settings.FogColor = new Color(0.03f, 0.04f, 0.06f);
-        settings.FogDensity = 0.032f;
+        settings.FogColor = MenuLayout.Fog;
+        settings.FogDensity = MenuLayout.FogDensity;
 
         var root = runtime.World.Create("Backdrop");
         var ground = new Material("ground", new Color(0.09f, 0.1f, 0.08f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.05f, 0.06f, 0.04f), PatternScale = 0.6f };
-        SceneKit.Prop(runtime, root, "Ground", MeshPrimitives.Plane(new Vector2(120, 120)), ground, Vector3.Zero);
+        SceneKit.Prop(runtime, root, "Ground", MeshPrimitives.Plane(MenuLayout.GroundSize), ground, Vector3.Zero);
 
         var cabin = BuildCabin(runtime, root);
         BuildWood(runtime, root);
 
-        SceneKit.Light(runtime, root, "Moon", new Vector3(-22, 26, -12), new Color(0.5f, 0.58f, 0.85f), 2.2f, 90f);
-        SceneKit.Light(runtime, root, "WindowGlow", new Vector3(4.6f, 1.7f, 10.2f), new Color(1f, 0.55f, 0.25f), 2.4f, 8f);
-        var camera = SceneKit.Camera(runtime, null, "MenuCamera", new Vector3(0f, 1.7f, -2f), new Vector3(1.6f, 2.4f, 12f), settings.FogColor);
+        foreach (var lamp in (ReadOnlySpan<Lamp>)[MenuLayout.Moon, MenuLayout.WindowGlow])
+            SceneKit.Light(runtime, root, lamp.Name, lamp.Position, lamp.Color, lamp.Intensity, lamp.Range);
+        var camera = SceneKit.Camera(runtime, null, "MenuCamera", MenuLayout.CameraPosition, MenuLayout.CameraTarget, settings.FogColor);
         camera.AddComponent(new MenuCameraDrift());
         GameObject[] goods = [BuildLantern(runtime, cabin), BuildFireflies(runtime, root), BuildMoon(runtime, root)];
         foreach (var good in goods) good.SetActive(false);
@@ -41,10 +42,11 @@ internal static class MenuBackdrop
     private static GameObject BuildLantern(GameRuntime runtime, GameObject cabin)
     {
         var glow = new Material("lantern", new Color(1f, 0.7f, 0.35f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.65f, 0.3f) };
-        var lantern = runtime.World.Create("PorchLantern", cabin);
-        lantern.Transform.LocalPosition = new Vector3(-2.3f, 2.1f, -2.75f);
+        var spot = MenuLayout.PorchLantern;
+        var lantern = runtime.World.Create(spot.Name, cabin);
+        lantern.Transform.LocalPosition = spot.Position;
         SceneKit.Prop(runtime, lantern, "Lamp", MeshPrimitives.Box(new Vector3(0.22f, 0.32f, 0.22f)), glow, Vector3.Zero);
-        SceneKit.Light(runtime, lantern, "LanternLight", new Vector3(0f, 0f, -0.4f), new Color(1f, 0.62f, 0.3f), 2.2f, 7f);
+        SceneKit.Light(runtime, lantern, "LanternLight", MenuLayout.PorchLanternLight, spot.Color, spot.Intensity, spot.Range);
         return lantern;
     }
 
@@ -53,13 +55,16 @@ internal static class MenuBackdrop
         var glow = new Material("firefly", new Color(0.8f, 1f, 0.45f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(0.75f, 1f, 0.4f) };
         var mesh = MeshPrimitives.Sphere(0.045f, 6, 4);
         var swarm = runtime.World.Create("Fireflies", root);
-        for (var i = 0; i < 24; i++)
+        var from = MenuLayout.FirefliesFrom;
+        var spread = MenuLayout.FirefliesSpread;
+        for (var i = 0; i < MenuLayout.Fireflies; i++)
         {
             // Scattered over the clearing in front of the cabin, the same every time.
-            var position = new Vector3(-3f + (i * 53 % 97) / 97f * 9f, 0.5f + (i * 31 % 17) / 17f * 1.8f, 4f + (i * 71 % 89) / 89f * 7f);
+            var position = new Vector3(from.X + (i * 53 % 97) / 97f * spread.X, from.Y + (i * 31 % 17) / 17f * spread.Y, from.Z + (i * 71 % 89) / 89f * spread.Z);
             SceneKit.Prop(runtime, swarm, "Firefly", mesh, glow, position);
         }
-        SceneKit.Light(runtime, swarm, "SwarmGlow", new Vector3(1f, 1.2f, 7f), new Color(0.6f, 0.9f, 0.35f), 1.2f, 7f);
+        var glowLight = MenuLayout.SwarmGlow;
+        SceneKit.Light(runtime, swarm, glowLight.Name, glowLight.Position, glowLight.Color, glowLight.Intensity, glowLight.Range);
         return swarm;
     }
 
@@ -67,8 +72,9 @@ internal static class MenuBackdrop
     {
         var red = new Material("bloodmoon", new Color(0.85f, 0.12f, 0.08f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(0.9f, 0.15f, 0.1f) };
         var moon = runtime.World.Create("BloodMoon", root);
-        SceneKit.Prop(runtime, moon, "Disc", MeshPrimitives.Sphere(1.6f), red, new Vector3(-6.5f, 8.5f, 21f));
-        SceneKit.Light(runtime, moon, "MoonRed", new Vector3(-10f, 14f, 16f), new Color(0.9f, 0.15f, 0.1f), 1.6f, 40f);
+        SceneKit.Prop(runtime, moon, "Disc", MeshPrimitives.Sphere(MenuLayout.BloodMoonRadius), red, MenuLayout.BloodMoonDisc);
+        var light = MenuLayout.BloodMoonLight;
+        SceneKit.Light(runtime, moon, light.Name, light.Position, light.Color, light.Intensity, light.Range);
         return moon;
     }
 
@@ -77,9 +83,9 @@ internal static class MenuBackdrop
         var planks = new Material("planks", new Color(0.2f, 0.14f, 0.1f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.1f, 0.07f, 0.05f), PatternScale = 0.25f };
         var roof = new Material("roof", new Color(0.08f, 0.08f, 0.09f));
         var window = new Material("window", new Color(1f, 0.6f, 0.3f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.55f, 0.25f) };
-        var cabin = runtime.World.Create("Cabin", root);
-        cabin.Transform.LocalPosition = new Vector3(4.5f, 0f, 13f);
-        cabin.Transform.LocalRotation = Transform.FromEuler(0f, -24f, 0f);
+        var cabin = runtime.World.Create(MenuLayout.Cabin.Name, root);
+        cabin.Transform.LocalPosition = MenuLayout.Cabin.Position;
+        cabin.Transform.LocalRotation = Transform.FromEuler(0f, MenuLayout.Cabin.YawDegrees, 0f);
         SceneKit.Prop(runtime, cabin, "Walls", MeshPrimitives.Box(new Vector3(6f, 3f, 5f)), planks, new Vector3(0, 1.5f, 0));
         var roofMesh = new MeshBuilder().Cone(new Vector3(0f, 1.1f, 0f), 4.6f, 2.2f, segments: 4).Build("roof");
         var roofProp = SceneKit.Prop(runtime, cabin, "Roof", roofMesh, roof, new Vector3(0, 3.0f, 0));
@@ -102,12 +108,12 @@ internal static class MenuBackdrop
         tree.Cone(new Vector3(0, 5.8f, 0), 0.8f, 2f, segments: 9);
         var treeMesh = tree.Build("pine");
         // A fixed layout, so the menu looks the same every time: a ring round the clearing.
-        for (var i = 0; i < 46; i++)
+        for (var i = 0; i < MenuLayout.Pines; i++)
         {
-            var angle = i * 2.39996f;
-            var radius = 9f + (i * 37 % 19);
-            var position = new Vector3(MathF.Sin(angle) * radius, 0f, 10f + MathF.Cos(angle) * radius);
-            if (position.X > -3f && position.X < 9f && position.Z < 18f) continue; // keep the view to the cabin open
+            var angle = i * MenuLayout.PineTurn;
+            var radius = MenuLayout.PineRingRadius + (i * 37 % 19);
+            var position = new Vector3(MathF.Sin(angle) * radius, 0f, MenuLayout.PineRingCentreZ + MathF.Cos(angle) * radius);
+            if (position.X > MenuLayout.ViewLeft && position.X < MenuLayout.ViewRight && position.Z < MenuLayout.ViewDepth) continue;
             var pine = runtime.World.Create("Pine", root);
             pine.Transform.LocalPosition = position;
             pine.Transform.LocalScale = new Vector3(1f + (i % 3) * 0.2f, 1f + (i % 5) * 0.15f, 1f + (i % 3) * 0.2f);

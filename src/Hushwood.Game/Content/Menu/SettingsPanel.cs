@@ -16,12 +16,7 @@ internal static class SettingsPanel
             ("QualMed", "settings_quality_medium", graphics.QualMed),
             ("QualHigh", "settings_quality_high", graphics.QualHigh));
         panel.Root.AddComponent(new QualityMarks { buttons = quality });
-        var (display, controls) = ComfortPanels.Build(panels, logic.Runtime.Input.Bindings);
-        var sound = ComfortPanels.BuildSound(panels);
-        panel.AddButtonRow("settings_comfort",
-            ("DisplayButton", "settings_display", () => panels.Open(display)),
-            ("ControlsButton", "settings_controls", () => panels.Open(controls)),
-            ("SoundButton", "settings_sound", () => panels.Open(sound)));
+        ComfortPanels.AddOpeners(panel, panels, logic.Runtime.Input.Bindings);
         return panel;
     }
 }

@@ -29,7 +29,7 @@ internal static class ShopPanel
     private const float SideColumn = 650f;
 
     /// <summary>One upgrade line: its name, the text id stem of its levels' effects, and the purchases of levels 1 to 4 (null where not sold).</summary>
-    private readonly record struct Line(string Name, string TextStem, Action?[] Purchases, int[] Prices);
+    private readonly record struct Line(string Name, string TextStem, Action?[] Purchases, IReadOnlyList<int> Prices);
 
     /// <summary>Builds the shop; the balance it spends shows on the menu's own balance, over the panel.</summary>
     public static MenuPanel Build(MenuPanels panels, GameRuntime runtime, Magaz goods, RewMoney freeCoins, GameObject[] cabinGoods)
@@ -42,11 +42,11 @@ internal static class ShopPanel
         var shop = panel.Root.AddComponent(new Magazw { menu = content, aud = purchase });
         Line[] lines =
         [
-            new("shop_flashlight", "shop_fl", [null, shop.pokupka_fonar_lvl2, shop.pokupka_fonar_lvl3, shop.pokupka_fonar_lvl4], [0, 15, 30, 50]),
-            new("shop_double_coins", "shop_dc", [shop.pokupka_dengi_lvl1, shop.pokupka_dengi_lvl2, shop.pokupka_dengi_lvl3, shop.pokupka_dengi_lvl4], [100, 50, 70, 100]),
-            new("shop_shield", "shop_sh", [shop.pokupka_shit_lvl1, shop.pokupka_shit_lvl2, shop.pokupka_shit_lvl3, shop.pokupka_shit_lvl4], [300, 100, 200, 300]),
-            new("shop_super_jump", "shop_sj", [shop.pokupka_przhok_lvl1, shop.pokupka_przhok_lvl2, shop.pokupka_przhok_lvl3, shop.pokupka_przhok_lvl4], [500, 300, 400, 500]),
-            new("shop_jetpack", "shop_jp", [shop.pokupka_jat_lvl1, shop.pokupka_jat_lvl2, shop.pokupka_jat_lvl3, shop.pokupka_jat_lvl4], [800, 500, 600, 800]),
+            new("shop_flashlight", "shop_fl", [null, shop.pokupka_fonar_lvl2, shop.pokupka_fonar_lvl3, shop.pokupka_fonar_lvl4], MenuLayout.FlashlightPrices),
+            new("shop_double_coins", "shop_dc", [shop.pokupka_dengi_lvl1, shop.pokupka_dengi_lvl2, shop.pokupka_dengi_lvl3, shop.pokupka_dengi_lvl4], MenuLayout.DoubleCoinsPrices),
+            new("shop_shield", "shop_sh", [shop.pokupka_shit_lvl1, shop.pokupka_shit_lvl2, shop.pokupka_shit_lvl3, shop.pokupka_shit_lvl4], MenuLayout.ShieldPrices),
+            new("shop_super_jump", "shop_sj", [shop.pokupka_przhok_lvl1, shop.pokupka_przhok_lvl2, shop.pokupka_przhok_lvl3, shop.pokupka_przhok_lvl4], MenuLayout.SuperJumpPrices),
+            new("shop_jetpack", "shop_jp", [shop.pokupka_jat_lvl1, shop.pokupka_jat_lvl2, shop.pokupka_jat_lvl3, shop.pokupka_jat_lvl4], MenuLayout.JetpackPrices),
         ];
         var managers = new LevelManager[lines.Length];
         for (var i = 0; i < lines.Length; i++) managers[i] = BuildLine(content, i, lines[i]);
@@ -55,7 +55,7 @@ internal static class ShopPanel
 
         BuildUnlock(content, panel.Root.AddComponent(new buy_money { but = managers[1], shop = shop }));
         goods.shop = shop;
-        BuildGoods(content, goods, cabinGoods);
+        BuildGoods(content, goods, cabinGoods, () => panels.Close(panel));
         BuildShortPanel(box, shop, freeCoins);
         return panel;
     }
@@ -105,15 +105,15 @@ internal static class ShopPanel
         heading.Color = UiPalette.Accent;
         var button = UiKit.TextButton(content, "UnlockDoubleCoins", "shop_unlock_coins", Centre, new Vector2(SideColumn, 320f), new Vector2(460f, 80f), unlock.level1);
         TopCaption(button);
-        UiKit.Coins(button.GameObject, "Price", 300, new Vector2(0.5f, 0.26f), Vector2.Zero, 26f);
+        UiKit.Coins(button.GameObject, "Price", MenuLayout.DoubleCoinsUnlockPrice, new Vector2(0.5f, 0.26f), Vector2.Zero, 26f);
     }
 
-    private static void BuildGoods(GameObject content, Magaz goods, GameObject[] cabinGoods)
+    /// <summary>The cabin's goods; "Show" puts a bought one out or away and closes the shop, which would hide the cabin.</summary>
+    private static void BuildGoods(GameObject content, Magaz goods, GameObject[] cabinGoods, Action closeShop)
     {
         var heading = UiKit.Text(content, "GoodsHeading", "shop_goods", Centre, new Vector2(SideColumn, 220f), new Vector2(460f, 44f), 30f);
         heading.Color = UiPalette.Accent;
         string[] names = ["shop_good_lantern", "shop_good_fireflies", "shop_good_moon"];
-        int[] prices = [1500, 3500, 5000];
         Action[] buys = [goods.buy1, goods.buy2, goods.buy3];
         var items = new GameObject[3];
         for (var i = 0; i < 3; i++)
@@ -123,10 +123,10 @@ internal static class ShopPanel
             UiKit.Text(item, "Name", names[i], Centre, new Vector2(0f, 36f), new Vector2(460f, 44f), 30f);
             // The price and its Buy button go together once the good is bought, so it is never paid for twice.
             var cost = UiRect.Create(item, "Cost", Centre, new Vector2(-70f, -24f), new Vector2(320f, 62f)).GameObject;
-            UiKit.Coins(cost, "Price", prices[i], Centre, new Vector2(-80f, 0f), 28f);
+            UiKit.Coins(cost, "Price", MenuLayout.GoodsPrices[i], Centre, new Vector2(-80f, 0f), 28f);
             UiKit.TextButton(cost, $"BuyGood{i + 1}", "shop_buy", Centre, new Vector2(80f, 0f), new Vector2(150f, 62f), buys[i]);
             var decoration = cabinGoods[i];
-            var show = UiKit.TextButton(item, $"ShowGood{i + 1}", "shop_good_show", Centre, new Vector2(160f, -24f), new Vector2(140f, 62f), () => decoration.SetActive(!decoration.ActiveSelf));
+            var show = UiKit.TextButton(item, $"ShowGood{i + 1}", "shop_good_show", Centre, new Vector2(160f, -24f), new Vector2(140f, 62f), () => decoration.SetActive(!decoration.ActiveSelf)).OnClick(closeShop);
             var good = item.AddComponent(new tovar { butt = show, cost = cost });
             goods.GameObject.AddComponent(new CabinGood { good = good, decoration = decoration });
             items[i] = item;

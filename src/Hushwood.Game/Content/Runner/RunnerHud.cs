@@ -27,13 +27,16 @@ internal static class RunnerHud
     public static LaneButtons Build(GameRuntime runtime, RunCamera rig, Ochki score, Money balance, Jatpack_Bonus jetpack, Money_Bonus doubling, Pryzhok_Bonus superJump, Shiet_Bonus shield)
     {
         var canvas = UiKit.Canvas(runtime, "RunnerHud");
+        // The thumb's buttons; the keys press them even while they are put away.
+        var touch = UiKit.TouchCanvas(runtime, "RunnerTouch");
         BuildNumbers(canvas, score, balance, doubling);
         CaptionBoard.Build(canvas);
-        var lanes = BuildLaneButtons(canvas, rig);
+        BuildKeyCaps(canvas);
+        var lanes = BuildLaneButtons(touch, rig);
         var actionSize = new Vector2(210f, 150f);
-        UiKit.TextButton(canvas, "SlideButton", "runner_slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down).WithKeyHint();
-        var jump = UiKit.TextButton(canvas, "JumpButton", "runner_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.jump, Key.Space, Key.W, Key.Up).WithKeyHint();
-        var super = UiKit.TextButton(canvas, "SuperJumpButton", "runner_super_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.sjump, Key.Space, Key.W, Key.Up, Key.Q).WithKeyHint();
+        UiKit.TextButton(touch, "SlideButton", "runner_slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down).WithKeyHint();
+        var jump = UiKit.TextButton(touch, "JumpButton", "runner_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.jump, Key.Space, Key.W, Key.Up).WithKeyHint();
+        var super = UiKit.TextButton(touch, "SuperJumpButton", "runner_super_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.sjump, Key.Space, Key.W, Key.Up, Key.Q).WithKeyHint();
         super.NormalColor = new Color(0.08f, 0.3f, 0.12f, 0.9f);
         super.GameObject.SetActive(false);
         superJump.button1 = jump.GameObject;
@@ -49,6 +52,17 @@ internal static class RunnerHud
         var ward = BonusSlot(canvas, "ShieldButton", "runner_bonus_shield", 285f, shield, shield.ACTIVE_BONUS, Key.Digit4, new Color(0.4f, 0.7f, 1f));
         (shield.text_ui, shield.dl, shield.ui_ik) = ward;
         return lanes;
+    }
+
+    /// <summary>What the keys do, in the bottom left corner while no touch is in use.</summary>
+    private static void BuildKeyCaps(GameObject canvas)
+    {
+        var caps = HudKit.KeyCaps(canvas, "KeyCaps", Vector2.Zero, new Vector2(40f, 290f), column: true,
+            ([Key.A, Key.D], "caps_lane"),
+            ([Key.W], "caps_jump"),
+            ([Key.S], "caps_slide"),
+            ([Key.Q], "caps_super"));
+        canvas.AddComponent(new DesktopHints { caps = caps });
     }
 
     private static void BuildNumbers(GameObject canvas, Ochki score, Money balance, Money_Bonus doubling)

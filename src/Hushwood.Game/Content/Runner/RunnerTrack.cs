@@ -17,18 +17,6 @@ namespace Hushwood.Game.Content.Runner;
 /// </summary>
 internal static class RunnerTrack
 {
-    /// <summary>Where chunks wait before their first turn: far behind the start, out of sight.</summary>
-    public static readonly Vector3 Parking = new(0f, -40f, -600f);
-
-    /// <summary>The start stretch runs from this far behind the rig's start to where the first chunk waits.</summary>
-    public const float StartBack = 12f;
-
-    /// <summary>The quiet run-up before the lesson; the tutorial opens in it.</summary>
-    public const float RunUp = 40f;
-
-    public const float StartLength = RunUp + TrackChunks.LessonLength;
-    public const float TutorialZ = 18f;
-
     /// <summary>Builds the road and everything on it; returns the tutorial trigger.</summary>
     public static obuchenie_trigger Build(TrackKit kit, RunnerRig rig, GameObject tutorialPanel)
     {
@@ -37,51 +25,88 @@ internal static class RunnerTrack
         BuildRoadStrip(kit, rig);
         kit.BonusSpawner = BonusPickups.Build(runtime, kit.Look);
 
-        var pool = new GameObject[TrackChunks.Count];
-        for (var i = 0; i < pool.Length; i++) pool[i] = BuildChunk(kit, i, rig.Run);
-        pool[TrackChunks.First].Transform.Position = new Vector3(0f, 0f, StartLength);
+        var chunks = RunnerLayout.Chunks;
+        var pool = new GameObject[chunks.Count];
+        for (var i = 0; i < pool.Length; i++) pool[i] = BuildChunk(kit, i, chunks[i], rig.Run);
+        pool[IndexOf(chunks, RunnerLayout.FirstChunk)].Transform.Position = new Vector3(0f, 0f, RunnerLayout.StartLength);
 
         var start = BuildStart(kit);
-        TrackChunks.Lesson(kit, start, StartBack + RunUp);
-        AddGenerator(kit, start, StartBack + StartLength, pool, rig.Run);
+        Lay(kit, start, RunnerLayout.Lesson, rig.Run, RunnerLayout.StartBack + RunnerLayout.RunUp);
+        AddGenerator(kit, start, RunnerLayout.StartBack + RunnerLayout.StartLength, pool, rig.Run);
         foreach (var chunk in pool) AddGenerator(kit, chunk, TrackKit.ChunkLength, pool, rig.Run);
 
-        var tutorial = kit.Gateway(start, "TutorialTrigger", StartBack + TutorialZ);
+        var tutorial = kit.Gateway(start, "TutorialTrigger", RunnerLayout.StartBack + RunnerLayout.TutorialZ);
         var tutorialTrigger = tutorial.AddComponent(new obuchenie_trigger { obuchenie = tutorialPanel, cntrl = rig.Run });
 
         BuildWispRing(kit, rig);
         BuildWatcher(kit, start);
         var keeper = runtime.World.Create("TrackKeeper");
-        keeper.AddComponent(new TrackKeeper { pieces = [.. pool, start], rig = rig.Root.Transform, pieceLength = StartBack + StartLength });
+        keeper.AddComponent(new TrackKeeper { pieces = [.. pool, start], rig = rig.Root.Transform, pieceLength = RunnerLayout.StartBack + RunnerLayout.StartLength });
         keeper.AddComponent(new SafeRespawn { rig = rig.Root, hazards = kit.Hazards });
         return tutorialTrigger;
     }
 
-    private static GameObject BuildChunk(TrackKit kit, int index, RunCamera run)
+    private static int IndexOf(IReadOnlyList<ChunkPlan> chunks, ChunkPlan plan)
+    {
+        for (var i = 0; i < chunks.Count; i++)
+            if (chunks[i] == plan) return i;
+        throw new InvalidOperationException($"the chunk {plan.Name} is not in the pool");
+    }
+
+    private static GameObject BuildChunk(TrackKit kit, int index, ChunkPlan plan, RunCamera run)
     {
         var chunk = kit.Runtime.World.Create($"Chunk{index}");
-        chunk.Transform.Position = Parking;
+        chunk.Transform.Position = RunnerLayout.Parking;
         chunk.AddComponent(new ChunkRefill());
         var batch = new PropBatch();
         kit.Trees(batch, TrackKit.ChunkLength, index + 1);
         batch.Build(kit.Runtime, chunk);
-        TrackChunks.Lay(kit, chunk, index, run);
+        Lay(kit, chunk, plan.Pieces, run);
         return chunk;
+    }
+
+    /// <summary>Lays <paramref name="pieces"/> on <paramref name="chunk"/>, <paramref name="fromZ"/> along it.</summary>
+    private static void Lay(TrackKit kit, GameObject chunk, IReadOnlyList<TrackPiece> pieces, RunCamera run, float fromZ = 0f)
+    {
+        foreach (var piece in pieces)
+        {
+            switch (piece)
+            {
+                case FencePiece fence: kit.Fence(chunk, fence.Lane, fromZ + fence.Z); break;
+                case GatePiece gate: kit.Gate(chunk, gate.FirstLane, gate.Lanes, fromZ + gate.Z); break;
+                case CryptPiece crypt: kit.Crypt(chunk, crypt.Lane, fromZ + crypt.Z); break;
+                case RampPiece ramp: kit.RampAndWall(chunk, ramp.Lane, fromZ + ramp.Z, run); break;
+                case CoinLinePiece line: kit.CoinLine(chunk, line.Lane, fromZ + line.FromZ, fromZ + line.ToZ, line.Spacing, line.Height); break;
+                case CoinArcPiece arc: kit.CoinArc(chunk, arc.Lane, fromZ + arc.FromZ, fromZ + arc.ToZ, arc.Peak, arc.Count); break;
+                case SkyLinePiece sky: kit.SkyLine(chunk, sky.Lane, sky.Spacing); break;
+                case BonusPiece bonus: BonusTrigger(kit, chunk, bonus.Lane, fromZ + bonus.Z, fromZ + bonus.TriggerZ); break;
+                default: throw new ArgumentException($"the road has no place for a {piece.GetType().Name}", nameof(pieces));
+            }
+        }
+    }
+
+    /// <summary>A bonus trigger at <paramref name="triggerZ"/>; the spawner goes to <paramref name="z"/> in <paramref name="lane"/>.</summary>
+    private static void BonusTrigger(TrackKit kit, GameObject chunk, int lane, float z, float triggerZ)
+    {
+        var trigger = kit.Gateway(chunk, "BonusTrigger", triggerZ);
+        var point = kit.Marker(chunk, "BonusPoint", new Vector3(TrackKit.LaneX(lane), 0f, z));
+        trigger.AddComponent(new LevelBonusSpawn { bonus = kit.BonusSpawner, spawn_point = point });
     }
 
     private static GameObject BuildStart(TrackKit kit)
     {
         var runtime = kit.Runtime;
         var start = runtime.World.Create("StartStretch");
-        start.Transform.Position = new Vector3(0f, 0f, -StartBack);
+        start.Transform.Position = new Vector3(0f, 0f, -RunnerLayout.StartBack);
         var batch = new PropBatch();
         // Trees a chunk length at a time, so the long start stretch is as wooded as the chunks.
-        for (var z = 0f; z < StartBack + StartLength; z += TrackKit.ChunkLength)
-            kit.Trees(batch, MathF.Min(TrackKit.ChunkLength, StartBack + StartLength - z), (int)(z / TrackKit.ChunkLength) * 5 + 11, z);
+        const float length = RunnerLayout.StartBack + RunnerLayout.StartLength;
+        for (var z = 0f; z < length; z += TrackKit.ChunkLength)
+            kit.Trees(batch, MathF.Min(TrackKit.ChunkLength, length - z), (int)(z / TrackKit.ChunkLength) * 5 + 11, z);
         // An iron gate over the road where the run begins.
         foreach (var side in new[] { -1f, 1f })
-            batch.For(kit.Look.Stone, new Vector3(side * (TrackKit.RoadHalfWidth + 0.4f), 0f, 16f)).Box(new Vector3(0f, 2.2f, 0f), new Vector3(0.7f, 4.4f, 0.7f));
-        batch.For(kit.Look.Iron, new Vector3(0f, 4.5f, 16f)).Box(Vector3.Zero, new Vector3(TrackKit.RoadHalfWidth * 2f + 1.6f, 0.25f, 0.25f))
+            batch.For(kit.Look.Stone, new Vector3(side * (TrackKit.RoadHalfWidth + 0.4f), 0f, RunnerLayout.StartGateZ)).Box(new Vector3(0f, 2.2f, 0f), new Vector3(0.7f, 4.4f, 0.7f));
+        batch.For(kit.Look.Iron, new Vector3(0f, 4.5f, RunnerLayout.StartGateZ)).Box(Vector3.Zero, new Vector3(TrackKit.RoadHalfWidth * 2f + 1.6f, 0.25f, 0.25f))
             .Box(new Vector3(0f, 0.5f, 0f), new Vector3(TrackKit.RoadHalfWidth * 1.2f, 0.1f, 0.1f));
         batch.Build(runtime, start);
         return start;
@@ -125,16 +150,16 @@ internal static class RunnerTrack
     {
         var runtime = kit.Runtime;
         var points = new Transform[3];
-        for (var lane = -1; lane <= 1; lane++) points[lane + 1] = kit.Marker(rig.Root, "WispPoint", new Vector3(TrackKit.LaneX(lane), 0f, 70f));
+        for (var lane = -1; lane <= 1; lane++) points[lane + 1] = kit.Marker(rig.Root, "WispPoint", new Vector3(TrackKit.LaneX(lane), 0f, RunnerLayout.WispAhead));
         var ring = runtime.World.Create("WispRing");
-        ring.Transform.Position = Parking;
+        ring.Transform.Position = RunnerLayout.Parking;
         ring.AddComponent(new ChunkRefill());
-        var wisp = SceneKit.Prop(runtime, ring, "Wisp", MeshPrimitives.Sphere(0.22f, 10, 8), kit.Look.Wisp, new Vector3(0f, 1.7f, 0f));
+        var wisp = SceneKit.Prop(runtime, ring, "Wisp", MeshPrimitives.Sphere(0.22f, 10, 8), kit.Look.Wisp, new Vector3(0f, RunnerLayout.WispHeight, 0f));
         wisp.AddComponent(new PointLight { Color = new Color(0.5f, 0.8f, 1f), Intensity = 2.2f, Range = 9f });
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < RunnerLayout.WispRingCoins; i++)
         {
-            var angle = i * MathF.PI / 4f;
-            kit.Coin(ring, new Vector3(MathF.Sin(angle) * 1.1f, 1.7f + MathF.Cos(angle) * 1.1f, 0f));
+            var angle = i * 2f * MathF.PI / RunnerLayout.WispRingCoins;
+            kit.Coin(ring, new Vector3(MathF.Sin(angle) * RunnerLayout.WispRingRadius, RunnerLayout.WispHeight + MathF.Cos(angle) * RunnerLayout.WispRingRadius, 0f));
         }
         ring.AddComponent(new RunSpawn { spawnPoint = points });
     }
@@ -143,12 +168,7 @@ internal static class RunnerTrack
     private static void BuildWatcher(TrackKit kit, GameObject start)
     {
         var runtime = kit.Runtime;
-        var points = new[]
-        {
-            kit.Marker(start, "WatcherPoint", new Vector3(-6.5f, 0f, 26f)),
-            kit.Marker(start, "WatcherPoint", new Vector3(6f, 0f, 40f)),
-            kit.Marker(start, "WatcherPoint", new Vector3(-7f, 0f, 52f)),
-        };
+        var points = RunnerLayout.WatcherPoints.Select(point => kit.Marker(start, "WatcherPoint", point)).ToArray();
         var watcher = runtime.World.Create("Watcher");
         var figure = SceneKit.Prop(runtime, watcher, "Figure", kit.Look.Figure, kit.Look.Shadow, Vector3.Zero);
         figure.GetComponent<MeshRenderer>()!.Materials.Add(kit.Look.Shadow);

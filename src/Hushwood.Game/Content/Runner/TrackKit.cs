@@ -104,7 +104,7 @@ internal sealed class TrackKit
         return coin;
     }
 
-    public void CoinLine(GameObject chunk, int lane, float fromZ, float toZ, float spacing = 2.5f, float height = CoinHeight)
+    public void CoinLine(GameObject chunk, int lane, float fromZ, float toZ, float spacing, float height)
     {
         for (var z = fromZ; z <= toZ + 0.01f; z += spacing) Coin(chunk, new Vector3(LaneX(lane), height, z));
     }

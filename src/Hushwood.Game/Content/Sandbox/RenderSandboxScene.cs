@@ -57,6 +57,8 @@ internal sealed class RenderSandboxScene : ISceneBuilder
 
         var camera = SceneKit.Camera(runtime, null, "Camera", Eye, Eye + Vector3.UnitZ, Sky);
         var look = new PostProcessingProfile();
+        // The slanted edges of the lit box's side show what the anti-aliasing does.
+        look.Antialiasing.Enabled = true;
         look.Vignette.Enabled = true;
         look.Vignette.Settings = VignetteSettings.Default with { Color = Color.Black, Intensity = 1f, Smoothness = 0.5f, Roundness = 1f };
         PostFxKit.Look(camera, look);

@@ -1,7 +1,7 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Comfort;
 
-namespace Hushwood.Game.Content.Menu;
+namespace Hushwood.Game.Ui;
 
 /// <summary>Shows the captions offer only when it was never shown, and marks it shown at once.</summary>
 internal sealed class CaptionOfferGate : Behaviour

@@ -5,7 +5,7 @@ using Hushwood.Game.Comfort;
 using Hushwood.Game.Text;
 using Hushwood.Game.Ui;
 
-namespace Hushwood.Game.Content;
+namespace Hushwood.Game;
 
 /// <summary>Everything the game ships besides its scenes, registered once per runtime: sounds, the UI's look, the language tables and templates, the outline materials, the player's comfort choices.</summary>
 public static class GameContent

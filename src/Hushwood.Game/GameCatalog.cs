@@ -5,7 +5,7 @@ using Hushwood.Game.Content.Levels.Level2;
 using Hushwood.Game.Content.Menu;
 using Hushwood.Game.Content.Runner;
 
-namespace Hushwood.Game.Content;
+namespace Hushwood.Game;
 
 /// <summary>Every scene the game can load, each under its build index.</summary>
 public static class GameCatalog
@@ -15,8 +15,8 @@ public static class GameCatalog
         .Add(GameScenes.Runner, new RunnerScene())
         .Add(GameScenes.FirstLevel, new Level1Scene())
         .Add(Level2Scene.BuildIndex, new Level2Scene())
-        .Add(Sandbox.PhysicsSandboxScene.BuildIndex, new Sandbox.PhysicsSandboxScene())
-        .Add(Sandbox.UiSandboxScene.BuildIndex, new Sandbox.UiSandboxScene())
-        .Add(Sandbox.PostFxSandboxScene.BuildIndex, new Sandbox.PostFxSandboxScene())
-        .Add(Sandbox.RenderSandboxScene.BuildIndex, new Sandbox.RenderSandboxScene());
+        .Add(Content.Sandbox.PhysicsSandboxScene.BuildIndex, new Content.Sandbox.PhysicsSandboxScene())
+        .Add(Content.Sandbox.UiSandboxScene.BuildIndex, new Content.Sandbox.UiSandboxScene())
+        .Add(Content.Sandbox.PostFxSandboxScene.BuildIndex, new Content.Sandbox.PostFxSandboxScene())
+        .Add(Content.Sandbox.RenderSandboxScene.BuildIndex, new Content.Sandbox.RenderSandboxScene());
 }

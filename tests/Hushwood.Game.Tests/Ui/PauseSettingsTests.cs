@@ -1,0 +1,39 @@
+using Hushwood.Engine.Input;
+using Hushwood.Game.Common;
+using Hushwood.Game.Tests.Harness;
+using Hushwood.Game.Tests.Runner;
+
+namespace Hushwood.Game.Tests.Ui;
+
+/// <summary>The pause panel opens the picture, controls and sound settings over the paused level or run, from the keyboard as from the mouse.</summary>
+[Collection(RunnerStatics.Name)]
+public class PauseSettingsTests
+{
+    [Theory]
+    [InlineData(GameScenes.FirstLevel, Key.Digit1, "DisplayPanel")]
+    [InlineData(GameScenes.FirstLevel, Key.Digit2, "ControlsPanel")]
+    [InlineData(GameScenes.Runner, Key.Digit3, "SoundPanel")]
+    public void Settings_open_over_the_pause_and_close_back_to_it(int scene, Key choice, string panel)
+    {
+        using var harness = new SceneHarness().Load(scene).Step(3);
+        harness.Press(Key.Escape);
+        Assert.True(harness.Find("PausePanel").ActiveSelf);
+
+        harness.Press(Key.Digit2);
+        Assert.True(harness.Find("PauseSettingsPanel").ActiveSelf);
+        harness.Press(choice);
+        Assert.True(harness.Find(panel).ActiveSelf);
+        Assert.Equal(0f, harness.Runtime.Clock.TimeScale);
+        Assert.Equal(scene, harness.Runtime.Scenes.CurrentIndex);
+
+        // Escape steps back one panel at a time, then resumes.
+        harness.Press(Key.Escape);
+        Assert.False(harness.Find(panel).ActiveSelf);
+        Assert.True(harness.Find("PauseSettingsPanel").ActiveSelf);
+        harness.Press(Key.Escape);
+        Assert.True(harness.Find("PausePanel").ActiveSelf);
+        harness.Press(Key.Escape);
+        Assert.False(harness.Find("PausePanel").ActiveSelf);
+        Assert.Equal(1f, harness.Runtime.Clock.TimeScale);
+    }
+}
