@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Compares two screenshots of the same size: the mean and largest channel difference (0..255),
-and the share of pixels that differ by more than a threshold (default 8). No libraries needed.
-Usage: png-diff.py a.png b.png [threshold]"""
+and the share of pixels that differ by more than a threshold (default 8), over the whole picture
+or a box of it (pixels from the top-left; leave the UI out of a look's comparison). No libraries.
+Usage: png-diff.py a.png b.png [threshold [x0 y0 x1 y1]]"""
 import os
 import sys
 
@@ -14,11 +15,12 @@ def main():
     threshold = int(sys.argv[3]) if len(sys.argv) > 3 else 8
     if a[:2] != b[:2]:
         raise SystemExit("sizes differ")
-    width, height = a[:2]
+    x0, y0, x1, y1 = (int(v) for v in sys.argv[4:8]) if len(sys.argv) > 7 else (0, 0) + a[:2]
+    width, height = x1 - x0, y1 - y0
     total = largest = differing = 0
-    for y in range(height):
+    for y in range(y0, y1):
         ra, rb = a[3][y], b[3][y]
-        for x in range(width):
+        for x in range(x0, x1):
             worst = 0
             for c in range(3):
                 d = abs(ra[x * a[2] + c] - rb[x * b[2] + c])

@@ -86,7 +86,7 @@ internal sealed class FramePipeline : IDisposable
         _needs.Clear();
         SceneShaderNeeds.Collect(_runtime, plan.MaxLights, _needs);
         var compiled = _scene.WarmUp(_frame, _needs.Values, _target.Target, Due, Show);
-        // The passes onto the screen, drawn there once each (the next loading frame covers them).
+        // The passes onto the screen, drawn into a corner of it once each (the next loading frame covers them).
         // Zones may add split colour to the look; the rest of what they blend keeps the same passes.
         compiled += WarmPost(plan);
         if (QualityLevels.Of(_runtime.Platform.QualityLevel).ChromaticAberration) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
@@ -97,7 +97,7 @@ internal sealed class FramePipeline : IDisposable
     private int WarmPost(FramePlan plan)
     {
         var compiled = _post.Prepare(plan.Composite);
-        _post.Draw(_target.Target.Texture, plan, _frame.Profile, _frame.ScreenWidth, _frame.ScreenHeight, _frame.Time, _frame.Brightness);
+        _post.Draw(_target.Target.Texture, plan, _frame.Profile, SceneRenderer.WarmUpPixels, SceneRenderer.WarmUpPixels, _frame.Time, _frame.Brightness);
         return compiled;
     }
 

@@ -10,6 +10,9 @@ namespace Hushwood.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    /// <summary>The side of the square a warm-up draws into.</summary>
+    public const int WarmUpPixels = 4;
+
     private readonly LitShaderLibrary _shaders;
     private readonly MeshCache _meshes = new();
     private readonly DepthOnlyShader _depthOnly = new();
@@ -89,6 +92,8 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginTextureMode(target);
         Rlgl.SetClipPlanes(frame.NearClip, frame.FarClip);
         Raylib.BeginMode3D(frame.View);
+        // The GL builds a draw's code whatever it covers: a corner of the target shades next to nothing.
+        Rlgl.Viewport(0, 0, WarmUpPixels, WarmUpPixels);
     }
 
     private static void End()
