@@ -60,7 +60,8 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
         using var folder = new TempFolder();
         var shot = folder.File("sandbox.png");
 
-        var run = GameProcess.Run(["--scene", "103", "--frames", "10", "--screenshot", shot, "--save-dir", folder.Path, "--width", "1280", "--height", "720"], display.Wrapper);
+        // Frames of a fixed length: the picture is the same however long a loaded machine's frames take.
+        var run = GameProcess.Run(["--scene", "103", "--frames", "10", "--fixed-dt", "0.0166667", "--screenshot", shot, "--save-dir", folder.Path, "--width", "1280", "--height", "720"], display.Wrapper);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
         var picture = PngPixels.Read(shot);

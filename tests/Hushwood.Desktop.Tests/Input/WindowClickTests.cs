@@ -42,7 +42,8 @@ public class WindowClickTests(WindowSkipNotice notice) : IClassFixture<WindowSki
 
         // Where the button is, read off the menu as drawn, so the test follows the layout.
         var shot = folder.File("menu.png");
-        var look = GameProcess.Run(["--frames", "20", "--screenshot", shot, .. window], display.Wrapper, english);
+        // Frames of a fixed length, so the backdrop behind the words is the same however loaded the machine is.
+        var look = GameProcess.Run(["--frames", "20", "--fixed-dt", "0.0166667", "--screenshot", shot, .. window], display.Wrapper, english);
         Assert.True(look.ExitCode == 0, $"exit {look.ExitCode}: {look.Errors}");
         var quit = Ocr.Find(shot, "Quit", "eng");
         Assert.True(quit is not null, "no \"Quit\" read on the menu");

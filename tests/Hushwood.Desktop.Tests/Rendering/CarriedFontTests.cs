@@ -33,7 +33,9 @@ public class CarriedFontTests(WindowSkipNotice notice) : IClassFixture<WindowSki
         var wrapper = unshare.Concat(["sh", "-c", HideFonts, "sh"]).Concat(display.Wrapper).ToList();
         var language = new Dictionary<string, string?> { ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANG"] = locale };
 
-        var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--save-dir", folder.Path], wrapper, language);
+        // Frames of a fixed length: the backdrop (lantern, fireflies) moves with game time, and a
+        // loaded machine's long frames would otherwise put a glow behind a word the OCR then misreads.
+        var run = GameProcess.Run(["--frames", "30", "--fixed-dt", "0.0166667", "--screenshot", shot, "--save-dir", folder.Path], wrapper, language);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
         Assert.DoesNotContain("system font", run.Output);
