@@ -13,7 +13,8 @@ namespace Hushwood.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
 {
-    private const int RasterSize = 64;
+    /// <summary>Pixel size the glyphs are rasterised and measured at.</summary>
+    public const int RasterSize = 64;
     private const string FontFile = "DejaVuSans.ttf";
     private const string CarriedFont = "Hushwood.UiFont.ttf";
 
@@ -88,7 +89,8 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
         return new UiFont(font, owned: true);
     }
 
-    private static byte[]? CarriedFontData()
+    /// <summary>The TTF carried inside the game, or null when the build lacks it.</summary>
+    public static byte[]? CarriedFontData()
     {
         using var stream = typeof(UiFont).Assembly.GetManifestResourceStream(CarriedFont);
         if (stream is null) return null;
@@ -99,7 +101,8 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
 
     private int GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var index) ? index : _fallbackGlyph;
 
-    private static int[] Codepoints()
+    /// <summary>The characters the UI can draw.</summary>
+    public static int[] Codepoints()
     {
         var list = new List<int>();
         AddRange(list, 0x20, 0x7E);   // ASCII

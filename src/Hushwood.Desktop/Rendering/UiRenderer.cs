@@ -16,7 +16,6 @@ namespace Hushwood.Desktop.Rendering;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private const float LineSpacing = 1.18f;
     private static readonly EngineColor Shadow = new(0f, 0f, 0f, 0.65f);
 
     private readonly UiFont _font;
@@ -111,17 +110,14 @@ internal sealed class UiRenderer : IDisposable
         if (joystick.magnitude > 0f) _painter.Ring(rect.Center, radius - 2.5f * edge, radius, _style.Accent.WithAlpha(MathF.Min(1f, 0.35f + 0.2f * joystick.magnitude)));
     }
 
-    /// <summary>The smallest text drawn, in pixels: a 640 × 360 window scales the reference canvas to a third.</summary>
-    private const float MinReadableSize = 13f;
-
     private void DrawLabel(Label label, ScreenRect rect)
     {
         if (string.IsNullOrEmpty(label.Text) || label.Color.A <= 0f) return;
-        var size = FontSizeFor(label, rect);
+        var size = LabelSize.For(label, rect, _font, _layout, _painter.Scale, _textScale);
         _layout.Break(label.Text, _font, size, rect.Size.X, label.WordWrap);
-        var lineHeight = size * LineSpacing;
+        var lineHeight = size * LabelSize.LineSpacing;
         var lines = _layout.Lines;
-        var textHeight = lineHeight * (lines.Count - 1) + size;
+        var textHeight = LabelSize.TextHeight(lines.Count, size);
         var top = label.VerticalAlignment switch
         {
             VerticalAlignment.Top => rect.Max.Y,
@@ -145,25 +141,6 @@ internal sealed class UiRenderer : IDisposable
             DrawRun(label.Text, line, origin + new Vector2(shadowOffset, shadowOffset), size, shadow);
             DrawRun(label.Text, line, origin, size, tint);
         }
-    }
-
-    /// <summary>
-    /// The label's size scaled with the window, but raised to <see cref="MinReadableSize"/> in a
-    /// small one, as long as the larger text still fits its box: no line wider than the box and no
-    /// more lines than the scaled text has. Text that would not fit stays scaled, small but in place.
-    /// </summary>
-    private float FontSizeFor(Label label, ScreenRect rect)
-    {
-        var scaled = label.FontSize * _textScale * _painter.Scale;
-        var floor = MathF.Min(label.FontSize * _textScale, MinReadableSize);
-        if (scaled >= floor) return scaled;
-        _layout.Break(label.Text, _font, scaled, rect.Size.X, label.WordWrap);
-        var scaledLines = _layout.Lines.Count;
-        _layout.Break(label.Text, _font, floor, rect.Size.X, label.WordWrap);
-        if (_layout.Lines.Count > scaledLines) return scaled;
-        foreach (var line in _layout.Lines)
-            if (line.Width > rect.Size.X) return scaled;
-        return floor;
     }
 
     private void DrawRun(string text, UiTextLayout.TextLine line, Vector2 topLeft, float size, Color tint)

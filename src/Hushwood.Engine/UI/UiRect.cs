@@ -68,7 +68,8 @@ public sealed class UiRect : Component
     public static UiRect CreateFilling(GameObject parent, string name, float inset = 0f) =>
         parent.CreateChild(name).AddComponent(new UiRect()).Fill(inset);
 
-    internal ScreenRect Resolve(ScreenRect parent, float scaleFactor, int pass)
+    /// <summary>Where this rectangle would sit inside <paramref name="parent"/> at <paramref name="scaleFactor"/>, shown or not; nothing is changed.</summary>
+    public ScreenRect PlaceIn(ScreenRect parent, float scaleFactor)
     {
         var low = parent.Min + parent.Size * AnchorMin;
         var high = parent.Min + parent.Size * AnchorMax;
@@ -76,7 +77,12 @@ public sealed class UiRect : Component
         var local = Transform.LocalScale;
         var size = Vector2.Max(Vector2.Zero, (span + Size * scaleFactor) * new Vector2(local.X, local.Y));
         var pivotPoint = low + span * Pivot + AnchoredPosition * scaleFactor;
-        ScreenRect = new ScreenRect(pivotPoint - size * Pivot, size);
+        return new ScreenRect(pivotPoint - size * Pivot, size);
+    }
+
+    internal ScreenRect Resolve(ScreenRect parent, float scaleFactor, int pass)
+    {
+        ScreenRect = PlaceIn(parent, scaleFactor);
         LayoutPass = pass;
         return ScreenRect;
     }

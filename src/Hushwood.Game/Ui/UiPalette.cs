@@ -17,7 +17,8 @@ public static class UiPalette
 
     public static Color ControlDisabled => new(0.08f, 0.08f, 0.08f, 0.45f);
 
-    public static Color Accent => new(0.72f, 0.09f, 0.10f);
+    /// <summary>Headings, warnings, the pressed edge: bright enough to read at 4.5 : 1 on the panels and buttons.</summary>
+    public static Color Accent => new(0.96f, 0.32f, 0.30f);
 
     public static Color Edge => new(0.40f, 0.36f, 0.34f, 0.55f);
 
