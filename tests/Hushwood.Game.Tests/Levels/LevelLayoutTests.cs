@@ -27,7 +27,9 @@ public class LevelLayoutTests
         IReadOnlyList<Spot> Pickups,
         IReadOnlyList<Spot> Openers,
         Spot MonsterStart,
-        IReadOnlyList<Spot> Patrol);
+        IReadOnlyList<Spot> Patrol,
+        IReadOnlyList<Spot> RoundThePatrol,
+        IReadOnlyList<Spot> HidingPlaces);
 
     private static readonly LevelPlan[] Plans =
     [
@@ -35,12 +37,12 @@ public class LevelLayoutTests
             Level1Layout.Keys,
             [.. Level1Layout.Keys, .. Level1Layout.Coins, .. Level1Layout.Batteries, Level1Layout.LibraryKey, Level1Layout.BedroomKey],
             [Level1Layout.LibraryKey, Level1Layout.BedroomKey, Level1Layout.LibraryLever],
-            Level1Layout.MonsterStart, Level1Layout.Patrol),
+            Level1Layout.MonsterStart, Level1Layout.Patrol, Level1Layout.RoundThePatrol, Level1Layout.HidingPlaces),
         new LevelPlan("level 2", Level2Scene.BuildIndex, Level2Layout.PlayerStart, Level2Layout.Rooms, Level2Layout.Passages,
             Level2Layout.Keys,
             [.. Level2Layout.Keys, .. Level2Layout.Coins, .. Level2Layout.Batteries, Level2Layout.StoreroomKey],
             [Level2Layout.StoreroomKey, Level2Layout.HallLever],
-            Level2Layout.MonsterStart, Level2Layout.Patrol),
+            Level2Layout.MonsterStart, Level2Layout.Patrol, Level2Layout.RoundThePatrol, Level2Layout.HidingPlaces),
     ];
 
     public static TheoryData<string> Levels() => new(Plans.Select(plan => plan.Name));
@@ -53,7 +55,7 @@ public class LevelLayoutTests
     {
         var level = Plan(name);
         Assert.NotNull(RoomOf(level, level.Start));
-        foreach (var spot in level.Pickups.Concat(level.Openers).Concat(level.Patrol).Append(level.MonsterStart))
+        foreach (var spot in level.Pickups.Concat(level.Openers).Concat(level.Patrol).Concat(level.RoundThePatrol).Concat(level.HidingPlaces).Append(level.MonsterStart))
             Assert.True(RoomOf(level, spot.Position) is not null, $"{level.Name}: {spot.Name} at {spot.Position} is in no room");
         foreach (var passage in level.Passages)
         {
@@ -89,7 +91,7 @@ public class LevelLayoutTests
         var outside = new Room("Outside", new Vector3(0f, 0f, 2f), new Vector3(2f, 3f, 4f));
         var key = new Spot("Key", new Vector3(1f, 0f, 1f));
         var door = new Passage(outside, inside, new Spot("Door", new Vector3(1f, 0f, 2f)), OpenedBy: key);
-        var level = new LevelPlan("fixture", 0, new Vector3(1f, 0f, 3f), [inside, outside], [door], [key], [key], [key], key, []);
+        var level = new LevelPlan("fixture", 0, new Vector3(1f, 0f, 3f), [inside, outside], [door], [key], [key], [key], key, [], [], []);
 
         Assert.DoesNotContain(inside, Reachable(level, shut: door));
         Assert.DoesNotContain(inside, Reachable(level, shut: null));
@@ -130,10 +132,104 @@ public class LevelLayoutTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_second_way_keeps_out_of_the_patrol_and_reaches_rooms_the_patrol_stands_before(string name)
+    {
+        var level = Plan(name);
+        using var game = new SceneHarness().Load(level.BuildIndex);
+        var layout = game.Runtime.Navigation.Layout!;
+        var patrolled = PatrolledRooms(level, PatrolWalk(level, layout));
+        var route = level.RoundThePatrol;
+        Assert.True(route.Count >= 2, $"{level.Name} names no second way");
+        Assert.Equal(RoomOf(level, level.Start), RoomOf(level, route[0].Position));
+
+        var path = new NavPath();
+        for (var i = 1; i < route.Count; i++)
+        {
+            var from = RoomOf(level, route[i - 1].Position)!;
+            var to = RoomOf(level, route[i].Position)!;
+            Assert.False(patrolled.Contains(to), $"{level.Name}: the second way's {route[i].Name} is in {to.Name}, which the monster walks");
+            var status = layout.FindPath(route[i - 1].Position, route[i].Position, path);
+            Assert.True(status == NavPathStatus.Complete && Vector3.Distance(path.End, route[i].Position) < 0.5f,
+                $"{level.Name}: no walk from {route[i - 1].Name} to {route[i].Name} ({status}, ends at {path.End})");
+            // The walk between two neighbours goes straight through their shared opening, not round by the patrol.
+            for (var c = 0; c < path.Count; c++)
+                Assert.True(Near(from, path[c]) || Near(to, path[c]), $"{level.Name}: the walk from {route[i - 1].Name} to {route[i].Name} strays to {path[c]}");
+        }
+
+        var last = RoomOf(level, route[^1].Position)!;
+        var closed = patrolled.Where(room => room != RoomOf(level, level.Start)).ToHashSet();
+        Assert.Contains(last, Reachable(level, shut: null, closed));
+        Assert.DoesNotContain(last, Reachable(level, shut: null, [.. closed, .. route.Skip(1).Select(spot => RoomOf(level, spot.Position)!).Where(room => room != last)]));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_hiding_place_is_reachable_and_out_of_the_monsters_notice_from_every_step_of_its_patrol(string name)
+    {
+        var level = Plan(name);
+        Assert.NotEmpty(level.HidingPlaces);
+        using var game = new SceneHarness().Load(level.BuildIndex);
+        var walk = PatrolWalk(level, game.Runtime.Navigation.Layout!);
+        var notice = new Hushwood.Game.Enemies.AI().Radius;
+        var reached = Reachable(level, shut: null);
+        foreach (var hiding in level.HidingPlaces)
+        {
+            Assert.Contains(RoomOf(level, hiding.Position)!, reached);
+            var nearest = Enumerable.Range(1, walk.Count - 1).Min(i => DistanceToSegment(hiding.Position, walk[i - 1], walk[i]));
+            Assert.True(nearest > notice, $"{level.Name}: {hiding.Name} is {nearest:0.0} m from the patrol, within the monster's {notice} m");
+        }
+    }
+
+    [Fact]
+    public void A_hiding_place_beside_the_patrol_is_found_out()
+    {
+        Assert.True(DistanceToSegment(new Vector3(5f, 0f, 3f), Vector3.Zero, new Vector3(10f, 0f, 0f)) < 15f);
+        Assert.Equal(5f, DistanceToSegment(new Vector3(-5f, 0f, 0f), Vector3.Zero, new Vector3(10f, 0f, 0f)), 3);
+    }
+
+    /// <summary>Every corner of the monster's walk: from its start to each patrol point in turn and back to the first.</summary>
+    private static List<Vector3> PatrolWalk(LevelPlan level, NavGrid layout)
+    {
+        var corners = new List<Vector3>();
+        var path = new NavPath();
+        var stops = level.Patrol.Prepend(level.MonsterStart).Append(level.Patrol[0]).ToList();
+        for (var i = 1; i < stops.Count; i++)
+        {
+            layout.FindPath(stops[i - 1].Position, stops[i].Position, path);
+            for (var c = 0; c < path.Count; c++) corners.Add(path[c]);
+        }
+        return corners;
+    }
+
+    /// <summary>The rooms any stretch of the walk passes through, sampled every half metre.</summary>
+    private static HashSet<Room> PatrolledRooms(LevelPlan level, List<Vector3> walk)
+    {
+        var rooms = new HashSet<Room>();
+        for (var i = 1; i < walk.Count; i++)
+        {
+            var steps = (int)MathF.Ceiling(Vector3.Distance(walk[i - 1], walk[i]) / 0.5f) + 1;
+            for (var s = 0; s <= steps; s++)
+                if (RoomOf(level, Vector3.Lerp(walk[i - 1], walk[i], (float)s / steps) + new Vector3(0f, 0.1f, 0f)) is { } room) rooms.Add(room);
+        }
+        return rooms;
+    }
+
+    private static bool Near(Room room, Vector3 point) =>
+        new Room(room.Name, room.Min - new Vector3(0.4f, 0.5f, 0.4f), room.Max + new Vector3(0.4f, 0.5f, 0.4f)).Holds(point);
+
+    private static float DistanceToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var along = b - a;
+        var t = along.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(point - a, along) / along.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, a + along * t);
+    }
+
     private static Room? RoomOf(LevelPlan level, Vector3 point) => level.Rooms.FirstOrDefault(room => room.Holds(point));
 
     /// <summary>The rooms the player can reach from the start, opening a locked door once its opener is in reach; <paramref name="shut"/> never opens.</summary>
-    private static HashSet<Room> Reachable(LevelPlan level, Passage? shut)
+    private static HashSet<Room> Reachable(LevelPlan level, Passage? shut, IReadOnlyCollection<Room>? closed = null)
     {
         var reached = new HashSet<Room> { RoomOf(level, level.Start)! };
         var grew = true;
@@ -142,7 +238,7 @@ public class LevelLayoutTests
             grew = false;
             foreach (var passage in level.Passages)
             {
-                if (passage == shut) continue;
+                if (passage == shut || closed is not null && (closed.Contains(passage.From) || closed.Contains(passage.To))) continue;
                 if (passage.OpenedBy is { } opener && !reached.Contains(RoomOf(level, opener.Position)!)) continue;
                 if (reached.Contains(passage.From) && reached.Add(passage.To)) grew = true;
                 if (reached.Contains(passage.To) && reached.Add(passage.From)) grew = true;

@@ -14,6 +14,10 @@ internal sealed class LodgeLook
     public Material Stone { get; } = new("stone", new Color(0.3f, 0.3f, 0.31f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.18f, 0.18f, 0.2f), PatternScale = 0.5f };
     public Material Cloth { get; } = new("cloth", new Color(0.32f, 0.1f, 0.1f)) { Pattern = MaterialPattern.Checker, PatternColor = new Color(0.22f, 0.07f, 0.07f), PatternScale = 0.35f };
     public Material Books { get; } = new("books", new Color(0.3f, 0.14f, 0.1f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.12f, 0.18f, 0.14f), PatternScale = 0.09f };
+    /// <summary>Weatherboards outside the lodge's plaster: wide planks, grey with age.</summary>
+    public Material Siding { get; } = new("siding", new Color(0.25f, 0.22f, 0.19f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.14f, 0.12f, 0.1f), PatternScale = 0.28f };
+    /// <summary>Split logs stacked end-on: pale cut faces in dark bark.</summary>
+    public Material Logs { get; } = new("logs", new Color(0.36f, 0.27f, 0.17f)) { Pattern = MaterialPattern.Checker, PatternColor = new Color(0.15f, 0.1f, 0.06f), PatternScale = 0.16f };
     public Material Iron { get; } = new("iron", new Color(0.16f, 0.16f, 0.18f)) { Gloss = 0.7f };
     public Material Door { get; } = new("door", new Color(0.24f, 0.15f, 0.09f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.14f, 0.09f, 0.05f), PatternScale = 0.18f, Gloss = 0.3f };
     public Material Brass { get; } = new("brass", new Color(0.85f, 0.65f, 0.28f)) { Gloss = 0.9f, EmissionColor = new Color(0.12f, 0.08f, 0.02f) };
@@ -39,6 +43,8 @@ internal sealed class LodgeLook
         Surface.Moonlit => Moonlit,
         Surface.Ember => Ember,
         Surface.Iron => Iron,
+        Surface.Siding => Siding,
+        Surface.Logs => Logs,
         _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, "the lodge has no such surface"),
     };
 }

@@ -9,6 +9,10 @@ internal sealed class MineLook
     public Material Floor { get; } = new("mine-floor", new Color(0.2f, 0.17f, 0.14f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.11f, 0.09f, 0.07f), PatternScale = 0.6f };
     public Material Timber { get; } = new("pit-timber", new Color(0.28f, 0.19f, 0.11f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.16f, 0.1f, 0.06f), Gloss = 0.2f };
     public Material Rail { get; } = new("rail", new Color(0.22f, 0.16f, 0.12f)) { Gloss = 0.6f };
+    /// <summary>Tarred sleepers, darker and wetter than the standing timber.</summary>
+    public Material Sleepers { get; } = new("sleepers", new Color(0.17f, 0.12f, 0.08f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.1f, 0.07f, 0.05f), PatternScale = 0.12f, Gloss = 0.35f };
+    /// <summary>Black standing water: all shine, no colour.</summary>
+    public Material Water { get; } = new("standing-water", new Color(0.03f, 0.035f, 0.04f)) { Gloss = 1f };
     public Material Iron { get; } = new("rusted-iron", new Color(0.3f, 0.17f, 0.1f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.16f, 0.08f, 0.05f), Gloss = 0.5f };
     public Material Brass { get; } = new("mine-brass", new Color(0.85f, 0.65f, 0.28f)) { Gloss = 0.9f, EmissionColor = new Color(0.12f, 0.08f, 0.02f) };
     public Material Battery { get; } = new("mine-battery", new Color(0.2f, 0.55f, 0.35f)) { Gloss = 0.6f, EmissionColor = new Color(0.03f, 0.1f, 0.05f) };
@@ -23,6 +27,8 @@ internal sealed class MineLook
         Surface.Timber => Timber,
         Surface.Rail => Rail,
         Surface.Iron => Iron,
+        Surface.Sleepers => Sleepers,
+        Surface.Water => Water,
         _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, "the mine has no such surface"),
     };
 }

@@ -19,4 +19,8 @@ internal enum Surface
     Timber,
     Rail,
     Iron,
+    Siding,
+    Logs,
+    Sleepers,
+    Water,
 }

@@ -35,6 +35,9 @@ public static class GameSounds
     public const string MenuMusic = "Audio/Music/Menu";
     public const string RunnerMusic = "Audio/Music/Runner";
     public const string LevelAmbience = "Audio/Ambience/Level";
+    public const string Creaks = "Audio/Ambience/Creaks";
+    public const string Drips = "Audio/Ambience/Drips";
+    public const string WindowWind = "Audio/Ambience/WindowWind";
 
     /// <summary>Path of footstep variant <paramref name="number"/> (1-based).</summary>
     public static string Step(int number) => $"{StepsFolder}/step{number}";
@@ -82,5 +85,8 @@ public static class GameSounds
         yield return (MenuMusic, true, 0.7f, MusicSounds.MenuMusic);
         yield return (RunnerMusic, true, 0.75f, MusicSounds.RunnerMusic);
         yield return (LevelAmbience, true, 0.6f, AmbienceSounds.Level);
+        yield return (Creaks, true, 0.5f, PlaceSounds.Creaks);
+        yield return (Drips, true, 0.45f, PlaceSounds.Drips);
+        yield return (WindowWind, true, 0.5f, PlaceSounds.WindowWind);
     }
 }

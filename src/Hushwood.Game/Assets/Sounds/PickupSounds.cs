@@ -100,7 +100,7 @@ internal static class PickupSounds
     /// A hinge under strain sticks and slips: irregular pulses, slow then quick then slow, ringing
     /// the resonances of the door's wood.
     /// </summary>
-    private static void Creak(SoundBuffer buffer, Noise noise, float start, float length)
+    internal static void Creak(SoundBuffer buffer, Noise noise, float start, float length)
     {
         var wobble = new Drift(noise, 6f);
         var woods = new[] { new Svf(), new Svf(), new Svf() };

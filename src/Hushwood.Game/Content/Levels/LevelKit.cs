@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hushwood.Engine;
+using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
@@ -82,6 +83,25 @@ internal sealed class LevelKit(GameRuntime runtime, GameObject root)
                 case FlightAlongZ flight: StairsAlongZ(material, flight.X0, flight.X1, flight.Z0, flight.Z1, flight.Bottom, flight.Top, flight.Risers); break;
                 default: throw new ArgumentException($"a level's shell cannot hold a {piece.GetType().Name}", nameof(pieces));
             }
+        }
+    }
+
+    /// <summary>Starts each placed loop at its spot, heard only near it.</summary>
+    public void Sounds(IEnumerable<PlacedSound> sounds)
+    {
+        foreach (var sound in sounds)
+        {
+            var spot = runtime.World.Create(sound.Name, root);
+            spot.Transform.LocalPosition = sound.Position;
+            spot.AddComponent(new AudioSource
+            {
+                Clip = runtime.Resources.Load<AudioClip>(sound.Clip),
+                Loop = true,
+                PlayOnStart = true,
+                Spatial = true,
+                Volume = sound.Volume,
+                MaxDistance = sound.Reach,
+            });
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Content.Levels.Layout;
 
 namespace Hushwood.Game.Content.Levels.Level1;
@@ -10,7 +11,9 @@ namespace Hushwood.Game.Content.Levels.Level1;
 /// (ground floor at y 0, ceiling 3; upper floor at y 3.2, under the roof at 5.8). Ground floor:
 /// the hall, the kitchen and the stairwell along the front; a corridor across; the library, the
 /// parlour and the study at the back. Upper floor: the upper hall and the bedroom over the front
-/// rooms, reached by the stairwell's flight and its landing.
+/// rooms, reached by the stairwell's flight and its landing. Outside the lodge's walls but under its
+/// roof: the veranda down the east side, from a door under the stairwell's landing to the back porch
+/// behind the back rooms, and the woodshed at its end, the one corner the monster never comes near.
 /// </summary>
 internal static class Level1Layout
 {
@@ -38,7 +41,12 @@ internal static class Level1Layout
     public static readonly Room UpperHall = new("UpperHall", new(-4f, UpperFloor, 0f), new(4f, Roof, 11f));
     public static readonly Room Bedroom = new("Bedroom", new(-10f, UpperFloor, 0f), new(-4f, Roof, 11f));
 
-    public static IReadOnlyList<Room> Rooms { get; } = [Hall, Kitchen, Stairwell, Corridor, Library, Parlour, Study, UpperHall, Bedroom];
+    /// <summary>Covered, along the east wall; the way round the corridor to the back rooms.</summary>
+    public static readonly Room Veranda = new("Veranda", new(10f, 0f, 0f), new(12.6f, Ceiling, 22.6f));
+    public static readonly Room BackPorch = new("BackPorch", new(-10f, 0f, 20f), new(10f, Ceiling, 22.6f));
+    public static readonly Room Woodshed = new("Woodshed", new(6f, 0f, 22.6f), new(12.6f, Ceiling, 28.6f));
+
+    public static IReadOnlyList<Room> Rooms { get; } = [Hall, Kitchen, Stairwell, Corridor, Library, Parlour, Study, UpperHall, Bedroom, Veranda, BackPorch, Woodshed];
 
     // ---- Doors, the gate, the lever and the music box ----
 
@@ -75,6 +83,31 @@ internal static class Level1Layout
         new(Library, Parlour),
         new(Stairwell, UpperHall),
         new(UpperHall, Bedroom, BedroomDoor, OpenedBy: BedroomKey),
+        new(Stairwell, Veranda),
+        new(Veranda, BackPorch),
+        new(BackPorch, Library),
+        new(BackPorch, Parlour),
+        new(Veranda, Woodshed),
+    ];
+
+    /// <summary>
+    /// The way to the back rooms that keeps out of the monster's loop: from the hall into the
+    /// stairwell, out by its side door under the landing, up the veranda and along the back porch into the library.
+    /// </summary>
+    public static IReadOnlyList<Spot> RoundThePatrol { get; } =
+    [
+        new("FrontOfHall", new(1.5f, 0f, 2f)),
+        new("UnderTheLanding", new(8.5f, 0f, 9.6f)),
+        new("VerandaDoor", new(11f, 0f, 9.6f)),
+        new("VerandaNorth", new(11.3f, 0f, 19f)),
+        new("PorchMiddle", new(0f, 0f, 21f)),
+        new("LibraryBack", new(-6.5f, 0f, 18.8f)),
+    ];
+
+    /// <summary>Behind the woodpile: farther from every step of the patrol than the monster notices anyone.</summary>
+    public static IReadOnlyList<Spot> HidingPlaces { get; } =
+    [
+        new("BehindTheWoodpile", new(11.6f, 0f, 27.7f)),
     ];
 
     // ---- Pickups ----
@@ -95,12 +128,15 @@ internal static class Level1Layout
         new("Coin2", new(5f, UpperFloor, 10f)),
         new("Coin3", new(1.6f, 0.45f, 14.6f)),
         new("Coin4", new(5.9f, 0.8f, 18f)),
+        new("Coin5", new(7f, 0f, 27.8f)),
+        new("Coin6", new(-8.6f, 0.5f, 21.9f)),
     ];
 
     public static IReadOnlyList<Spot> Batteries { get; } =
     [
         new("Battery1", new(-9.55f, 0.9f, 2.5f)),
         new("Battery2", new(-3.2f, UpperFloor, 9.5f)),
+        new("Battery3", new(11.9f, 0.5f, 9.8f)),
     ];
 
     // ---- Light: a few weak lamps, so the rooms are dark but never black ----
@@ -112,6 +148,8 @@ internal static class Level1Layout
         new("LibraryCandle", new(-5.5f, 0.78f, 16.1f), new Color(1f, 0.65f, 0.35f), 0.9f, 5f),
         new("UpperCandle", new(0.6f, UpperFloor + 0.8f, 5.3f), new Color(1f, 0.65f, 0.35f), 0.8f, 5f),
         new("StudyLamp", new(7.5f, 0.8f, 18.2f), new Color(0.9f, 0.75f, 0.5f), 0.8f, 5f),
+        // Beside the key on the piano, seen through the parlour door from the corridor and from the porch.
+        new("PianoCandle", new(-1.5f, 1.3f, 19.3f), new Color(1f, 0.65f, 0.35f), 0.7f, 4.5f),
     ];
 
     public static readonly Lamp CorridorMoon = new("CorridorMoon", new(9.5f, 2.2f, 12f), new Color(0.4f, 0.5f, 0.8f), 0.5f, 6f);
@@ -122,6 +160,20 @@ internal static class Level1Layout
         new("HearthGlow", new(-7f, 0.5f, 1.4f), new Color(1f, 0.35f, 0.1f), 1.2f, 5.5f),
         new("StairMoon", new(9.2f, 4.4f, 4.5f), new Color(0.45f, 0.55f, 0.85f), 0.9f, 8f),
         CorridorMoon,
+    ];
+
+    // ---- Sound that places the player: the lodge settling, water, the wind at its windows ----
+
+    public static IReadOnlyList<PlacedSound> Sounds { get; } =
+    [
+        new("StairCreaks", new(8.8f, 2f, 5f), GameSounds.Creaks, 0.5f, 9f),
+        new("UpperHallCreaks", new(-2f, UpperFloor + 0.2f, 8f), GameSounds.Creaks, 0.45f, 8f),
+        new("KitchenDrips", new(-9.6f, 0.9f, 3f), GameSounds.Drips, 0.35f, 6f),
+        new("StairWindowWind", new(9.8f, 4.4f, 4.5f), GameSounds.WindowWind, 0.45f, 8f),
+        new("BedroomWindowWind", new(-9.9f, UpperFloor + 1.6f, 8.5f), GameSounds.WindowWind, 0.45f, 7f),
+        new("VerandaWind", new(12.5f, 1.6f, 11f), GameSounds.WindowWind, 0.55f, 10f),
+        new("PorchWind", new(-4f, 1.6f, 22.5f), GameSounds.WindowWind, 0.45f, 9f),
+        new("WoodshedDrips", new(8f, 2.8f, 27f), GameSounds.Drips, 0.4f, 7f),
     ];
 
     // ---- What haunts the lodge ----
@@ -176,14 +228,21 @@ internal static class Level1Layout
     public static IReadOnlyList<ShellPiece> Shell { get; } =
     [
         new Solid(Surface.Floorboards, new(-10.1f, -0.6f, -0.1f), new(10.1f, 0f, 20.1f)),
+        new Solid(Surface.Floorboards, new(10.1f, -0.6f, -0.1f), new(12.7f, 0f, 22.7f)),
+        new Solid(Surface.Floorboards, new(-10.1f, -0.6f, 20.1f), new(10.1f, 0f, 22.7f)),
+        new Solid(Surface.Stone, new(6f, -0.6f, 22.7f), new(12.7f, 0f, 28.7f)),
         // The upper floor over the front rooms, the roof over the back ones.
         new Solid(Surface.Floorboards, new(-10f, Ceiling, 0f), new(4f, UpperFloor, 11f)),
         new Solid(Surface.Ceiling, new(-10f, Ceiling, 11f), new(10f, UpperFloor, 20f)),
         new Solid(Surface.Ceiling, new(-10.1f, Roof, -0.1f), new(10.1f, Roof + 0.2f, 11f)),
+        // The lean-to roof over the veranda, the porch and the woodshed.
+        new Solid(Surface.Ceiling, new(10.1f, Ceiling, -0.1f), new(12.7f, UpperFloor, 22.7f)),
+        new Solid(Surface.Ceiling, new(-10.1f, Ceiling, 20.1f), new(10.1f, UpperFloor, 22.7f)),
+        new Solid(Surface.Ceiling, new(6f, Ceiling, 22.7f), new(12.7f, UpperFloor, 28.7f)),
 
         // Ground floor walls. The front wall keeps the exit door's frame; the door itself is an object of its own.
         new WallAlongX(Surface.Plaster, 0f, -10.1f, 4f, 0f, Ceiling, new Opening(0f, 1.4f)),
-        new WallAlongX(Surface.Plaster, 20f, -10.1f, 10.1f, 0f, Ceiling),
+        new WallAlongX(Surface.Plaster, 20f, -10.1f, 10.1f, 0f, Ceiling, new Opening(-6.5f), new Opening(1.7f)),
         new WallAlongZ(Surface.Plaster, -10f, 0f, 20f, 0f, Ceiling),
         new WallAlongZ(Surface.Plaster, -4f, 0f, 11f, 0f, Ceiling, new Opening(5f)),
         new WallAlongZ(Surface.Plaster, 4f, 0f, 11f, 0f, Ceiling, new Opening(3f)),
@@ -203,7 +262,7 @@ internal static class Level1Layout
 
         // The double-height stairwell: one straight flight against the outer wall up to a railed landing.
         new WallAlongX(Surface.Plaster, 0f, 4f, 10.1f, 0f, Roof),
-        new WallAlongZ(Surface.Plaster, 10f, 0f, 11f, 0f, Roof),
+        new WallAlongZ(Surface.Plaster, 10f, 0f, 11f, 0f, Roof, new Opening(9.6f, 2f, Ceiling)),
         new WallAlongX(Surface.Plaster, 11f, 4f, 10f, UpperFloor, Roof - UpperFloor),
         new FlightAlongZ(Surface.Wood, 7.7f, 9.9f, 1.4f, 8.15f, 0f, UpperFloor, 16),
         new Solid(Surface.Floorboards, new(4f, Ceiling, 8.15f), new(10f, UpperFloor, 11f)),
@@ -212,17 +271,53 @@ internal static class Level1Layout
         new Solid(Surface.DarkWood, new(7.55f, UpperFloor, 8.15f), new(7.7f, UpperFloor + 1f, 8.3f)),
         new Trim(Surface.Moonlit, new(9.88f, 4.4f, 4.5f), new(0.05f, 1.4f, 1f)),
 
+        // Outside under the lean-to: the veranda's boards and outer wall with its windows, the
+        // porch behind the back rooms, the woodshed with its earth floor at the veranda's end.
+        new WallAlongX(Surface.Siding, 0f, 10.1f, 12.7f, 0f, Ceiling),
+        new WallAlongZ(Surface.Siding, 12.6f, 0f, 28.6f, 0f, Ceiling),
+        new WallAlongZ(Surface.Siding, -10f, 20f, 22.7f, 0f, Ceiling),
+        new WallAlongX(Surface.Siding, 22.6f, -10.1f, 12.7f, 0f, Ceiling, new Opening(11.3f)),
+        new WallAlongZ(Surface.Siding, 6f, 22.6f, 28.6f, 0f, Ceiling),
+        new WallAlongX(Surface.Siding, 28.6f, 6f, 12.7f, 0f, Ceiling),
+        new Trim(Surface.Moonlit, new(12.48f, 1.6f, 5f), new(0.04f, 1.1f, 0.9f)),
+        new Trim(Surface.Moonlit, new(12.48f, 1.6f, 11f), new(0.04f, 1.1f, 0.9f)),
+        new Trim(Surface.Moonlit, new(12.48f, 1.6f, 17f), new(0.04f, 1.1f, 0.9f)),
+        new Trim(Surface.Moonlit, new(-4f, 1.6f, 22.48f), new(0.9f, 1.1f, 0.04f)),
+        new Trim(Surface.Moonlit, new(4f, 1.6f, 22.48f), new(0.9f, 1.1f, 0.04f)),
+        new Trim(Surface.Moonlit, new(9f, 2.2f, 28.48f), new(0.6f, 0.4f, 0.04f)),
+        // Veranda: a bench, boots and a tub, a crate of empties to crouch behind, logs ready for the hearth.
+        new Solid(Surface.DarkWood, new(12f, 0f, 7.5f), new(12.5f, 0.45f, 9.5f)),
+        new Solid(Surface.Wood, new(11.5f, 0f, 9.6f), new(12.4f, 0.5f, 10.2f)),
+        new Solid(Surface.Iron, new(11.8f, 0f, 13.2f), new(12.5f, 0.5f, 13.9f)),
+        new Solid(Surface.Wood, new(11.4f, 0f, 15f), new(12.5f, 1.1f, 16.4f)),
+        // Back porch: a rocking chair turned to the wood, a table with a lamp gone out, a coat rack, a stack of crates.
+        new Solid(Surface.DarkWood, new(-8.8f, 0f, 21.4f), new(-8.3f, 0.5f, 22.4f)),
+        new Solid(Surface.Wood, new(-3.5f, 0f, 21.6f), new(-2.3f, 0.75f, 22.4f)),
+        new Solid(Surface.DarkWood, new(3.6f, 0f, 22f), new(3.9f, 1.8f, 22.4f)),
+        new Solid(Surface.Wood, new(5.4f, 0f, 21.6f), new(6.9f, 1.3f, 22.4f)),
+        // Woodshed: a chopping block with its axe, and a wall of split logs to hide behind.
+        new Solid(Surface.Wood, new(7f, 0f, 24f), new(7.6f, 0.5f, 24.6f)),
+        new Trim(Surface.Iron, new(7.3f, 0.65f, 24.3f), new(0.05f, 0.3f, 0.2f)),
+        new Solid(Surface.Logs, new(9f, 0f, 25.6f), new(12.5f, 1.7f, 26.4f)),
+        new Solid(Surface.Logs, new(11.3f, 0f, 28f), new(12.5f, 0.9f, 28.5f)),
+
         // Hall: a side table by the stairwell door, a bench, a chest of drawers.
         new Solid(Surface.Wood, new(2.6f, 0f, 5.2f), new(3.8f, 0.8f, 6.2f)),
         new Solid(Surface.DarkWood, new(-3.8f, 0f, 7.2f), new(-3.1f, 0.45f, 9.8f)),
         new Solid(Surface.DarkWood, new(-2.6f, 0f, 10.3f), new(-1.2f, 1.1f, 10.9f)),
         new Trim(Surface.Cloth, new(0f, 0.01f, 5f), new(3f, 0.02f, 4f)),
+        // A coat stand by the door, antlers over the way to the corridor.
+        new Solid(Surface.DarkWood, new(-3.7f, 0f, 0.3f), new(-3.3f, 1.8f, 0.7f)),
+        new Trim(Surface.DarkWood, new(0f, 2.55f, 10.87f), new(1.1f, 0.5f, 0.05f)),
 
         // Kitchen: a table to walk round or jump onto, a long counter, the hearth.
         new Solid(Surface.Wood, new(-8f, 0f, 5.2f), new(-6f, 0.8f, 7f)),
         new Solid(Surface.Wood, new(-9.9f, 0f, 1f), new(-9.2f, 0.9f, 4f)),
         new Solid(Surface.Stone, new(-8.2f, 0f, 0.1f), new(-5.8f, 1.3f, 0.9f)),
         new Trim(Surface.Ember, new(-7f, 0.25f, 0.92f), new(1.2f, 0.3f, 0.04f)),
+        // A pot left on the counter, sacks of meal in the corner.
+        new Trim(Surface.Iron, new(-9.55f, 1.05f, 1.5f), new(0.3f, 0.3f, 0.3f)),
+        new Solid(Surface.Cloth, new(-9.9f, 0f, 10.2f), new(-9.1f, 0.7f, 10.9f)),
         new Solid(Surface.DarkWood, new(-5f, 0f, 9.8f), new(-4.1f, 2f, 10.9f)),
 
         // Corridor: a grandfather clock.

@@ -27,6 +27,7 @@ internal sealed class Level1Scene : ISceneBuilder
         var house = runtime.World.Create("Lodge");
         var kit = new LevelKit(runtime, house);
         kit.Shell(Level1Layout.Shell, look.Of);
+        kit.Sounds(Level1Layout.Sounds);
         kit.Finish();
         Lamps(runtime, house, look);
 

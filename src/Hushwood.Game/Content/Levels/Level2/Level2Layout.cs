@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Game.Assets.Meshes;
+using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Content.Levels.Layout;
 
 namespace Hushwood.Game.Content.Levels.Level2;
@@ -9,7 +10,9 @@ namespace Hushwood.Game.Content.Levels.Level2;
 /// Everything that places, sizes or tunes something in the mine of level 2, in world metres
 /// (floor at y 0, roof at 3). The cage at the shaft's foot (south) opens on the main drift
 /// running north; a west gallery leads to the storeroom (locked) and the collapsed hall, an east
-/// gallery to the pump room (behind a gate) and the old workings.
+/// gallery to the pump room (behind a gate) and the old workings. An older adit leaves the cage
+/// eastward, round the outside of the workings, to the flooded stope behind their far wall: the
+/// way round the monster's beat, with a sump at its bend where it never comes.
 /// </summary>
 internal static class Level2Layout
 {
@@ -36,7 +39,14 @@ internal static class Level2Layout
     public static readonly Room PumpRoom = new("PumpRoom", new(5f, 0f, 6f), new(12f, Roof, 16f));
     public static readonly Room OldWorkings = new("OldWorkings", new(5f, 0f, 19f), new(12f, Roof, 24f));
 
-    public static IReadOnlyList<Room> Rooms { get; } = [Cage, Drift, WestGallery, Storeroom, CollapsedHall, EastGallery, PumpRoom, OldWorkings];
+    /// <summary>The old adit from the cage's east side to the sump at its bend.</summary>
+    public static readonly Room Adit = new("Adit", new(3f, 0f, 0f), new(15.5f, Roof, 5f));
+    /// <summary>The adit's return north, along the outside of the pump room and the old workings.</summary>
+    public static readonly Room Return = new("Return", new(12f, 0f, 5f), new(15.5f, Roof, 24f));
+    /// <summary>Worked out and half flooded, behind the far wall of everything.</summary>
+    public static readonly Room Stope = new("Stope", new(-12f, 0f, 24f), new(15.5f, Roof, 28f));
+
+    public static IReadOnlyList<Room> Rooms { get; } = [Cage, Drift, WestGallery, Storeroom, CollapsedHall, EastGallery, PumpRoom, OldWorkings, Adit, Return, Stope];
 
     // ---- Doors, the gate and the lever ----
 
@@ -58,6 +68,27 @@ internal static class Level2Layout
         new(WestGallery, CollapsedHall),
         new(EastGallery, PumpRoom, new Spot(PumpGate.Name, PumpGate.Center), OpenedBy: HallLever),
         new(EastGallery, OldWorkings),
+        new(Cage, Adit),
+        new(Adit, Return),
+        new(Return, Stope),
+        new(Stope, Drift),
+        new(Stope, OldWorkings),
+    ];
+
+    /// <summary>Out of the cage by the adit, round by the return and into the stope, never in the drift or the galleries.</summary>
+    public static IReadOnlyList<Spot> RoundThePatrol { get; } =
+    [
+        new("CageEastSide", new(1.8f, 0f, 3.2f)),
+        new("AditMouth", new(5f, 0f, 3.2f)),
+        new("AditBend", new(13.7f, 0f, 3.5f)),
+        new("ReturnNorth", new(13.7f, 0f, 22f)),
+        new("StopeMiddle", new(3f, 0f, 26f)),
+    ];
+
+    /// <summary>The sump at the adit's bend: farther from every step of the monster's beat than it notices anyone.</summary>
+    public static IReadOnlyList<Spot> HidingPlaces { get; } =
+    [
+        new("TheSump", new(14.8f, 0f, 0.8f)),
     ];
 
     // ---- Pickups ----
@@ -68,13 +99,14 @@ internal static class Level2Layout
         new("Key2", new(-6.75f, 0.7f, 15.7f)), // collapsed hall, on the rubble
         new("Key3", new(8.2f, 0f, 9f)), // pump room
         new("Key4", new(10.6f, 0f, 22.6f)), // old workings
-        new("Key5", new(0.6f, 0f, 23.4f)), // the drift's end
+        new("Key5", new(-10.6f, 0.9f, 26.6f)), // the stope, on the timber stack at its west end
     ];
 
     public static IReadOnlyList<Spot> Batteries { get; } =
     [
         new("Battery1", new(2.4f, 0f, 5.2f)),
         new("Battery2", new(11.2f, 0f, 16.6f)),
+        new("Battery3", new(9.6f, 0.9f, 2.5f)),
     ];
 
     public static IReadOnlyList<Spot> Coins { get; } =
@@ -82,18 +114,36 @@ internal static class Level2Layout
         new("Coin1", new(-10f, 0f, 12.2f)),
         new("Coin2", new(11.1f, 1f, 18.2f)),
         new("Coin3", new(-6.5f, 0.9f, 3.8f)),
+        new("Coin4", new(0.6f, 0f, 23.4f)),
+        new("Coin5", new(14.6f, 0f, 14f)),
     ];
 
     // ---- Light: a few lanterns hung on the timber, guttering low ----
 
     public static IReadOnlyList<Lamp> Lanterns { get; } =
     [
-        new("Lantern1", new(2.6f, 2.2f, 3f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
+        new("Lantern1", new(2.6f, 2.2f, 1.3f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
         new("Lantern2", new(-1.2f, 2.3f, 13.6f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
         new("Lantern3", new(1.2f, 2.3f, 20.5f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
         new("Lantern4", new(-11.6f, 2.2f, 7f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
         new("Lantern5", new(11.6f, 2.2f, 11f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
         new("Lantern6", new(-11.6f, 2.2f, 16f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
+        // Over the last key, at the stope's far end: the one light seen down its length.
+        new("Lantern7", new(-11.6f, 2.2f, 25.6f), new Color(1f, 0.62f, 0.3f), 0.8f, 5f),
+    ];
+
+    // ---- Sound that places the player: the draught down the shaft, water, the timber taking the weight ----
+
+    public static IReadOnlyList<PlacedSound> Sounds { get; } =
+    [
+        new("ShaftDraught", new(0f, 2.6f, 0.4f), GameSounds.WindowWind, 0.5f, 8f),
+        new("DriftCreaks", new(0f, 2.6f, 13.5f), GameSounds.Creaks, 0.5f, 9f),
+        new("StoreroomDrips", new(-8f, 2.8f, 6f), GameSounds.Drips, 0.35f, 6f),
+        new("PumpRoomDrips", new(7f, 2.6f, 11f), GameSounds.Drips, 0.4f, 7f),
+        new("SumpDrips", new(14.5f, 2.6f, 1.2f), GameSounds.Drips, 0.5f, 8f),
+        new("ReturnCreaks", new(13.7f, 2.6f, 12f), GameSounds.Creaks, 0.45f, 8f),
+        new("StopeDrips", new(-2f, 2.6f, 26.5f), GameSounds.Drips, 0.45f, 9f),
+        new("StopeDraught", new(14f, 2.4f, 27.5f), GameSounds.WindowWind, 0.35f, 8f),
     ];
 
     // ---- What haunts the mine ----
@@ -134,17 +184,22 @@ internal static class Level2Layout
     [
         new Solid(Surface.RockFloor, new(-12.2f, -0.6f, -0.2f), new(12.2f, 0f, 24.2f)),
         new Solid(Surface.Rock, new(-12.2f, Roof, -0.2f), new(12.2f, Roof + 0.4f, 24.2f)),
+        // Floor and roof of the adit, its return and the stope, round the outside of the workings.
+        new Solid(Surface.RockFloor, new(12.2f, -0.6f, -0.2f), new(15.7f, 0f, 28.2f)),
+        new Solid(Surface.RockFloor, new(-12.2f, -0.6f, 24.2f), new(12.2f, 0f, 28.2f)),
+        new Solid(Surface.Rock, new(12.2f, Roof, -0.2f), new(15.7f, Roof + 0.4f, 28.2f)),
+        new Solid(Surface.Rock, new(-12.2f, Roof, 24.2f), new(12.2f, Roof + 0.4f, 28.2f)),
 
         // The cage at the foot of the shaft, open north onto the drift; its south side is the way out.
         new WallAlongX(Surface.Rock, 0f, -3f, 3f, 0f, Roof, new Opening(0f, 1.4f)),
         new WallAlongX(Surface.Rock, 6f, -3f, 3f, 0f, Roof, new Opening(0f, Wide, Roof)),
         new WallAlongZ(Surface.Rock, -3f, 0f, 6f, 0f, Roof),
-        new WallAlongZ(Surface.Rock, 3f, 0f, 6f, 0f, Roof),
+        new WallAlongZ(Surface.Rock, 3f, 0f, 6f, 0f, Roof, new Opening(3.2f, 2f, Roof)),
 
         // The drift, with the west gallery at z 10 to 13 and the east gallery at z 16 to 19.
         new WallAlongZ(Surface.Rock, -1.5f, 6f, 24f, 0f, Roof, new Opening(11.5f, Wide, Roof)),
         new WallAlongZ(Surface.Rock, 1.5f, 6f, 24f, 0f, Roof, new Opening(17.5f, Wide, Roof)),
-        new WallAlongX(Surface.Rock, 24f, -12.2f, 12.2f, 0f, Roof),
+        new WallAlongX(Surface.Rock, 24f, -12.2f, 12.2f, 0f, Roof, new Opening(0f, 2f, Roof), new Opening(8.5f, 2f, Roof)),
 
         // West: the storeroom south of the gallery (a door), the collapsed hall north of it.
         new WallAlongX(Surface.Rock, 10f, -12f, -1.5f, 0f, Roof, new Opening(-8.5f)),
@@ -162,6 +217,33 @@ internal static class Level2Layout
         new WallAlongZ(Surface.Rock, 5f, 6f, 16f, 0f, Roof),
         new WallAlongZ(Surface.Rock, 5f, 19f, 24f, 0f, Roof),
 
+        // The adit: its walls, a rail line and sleepers to the bend, timber sets, a cart left on the
+        // rails to crouch behind, and the sump's standing water in the corner past the bend.
+        new WallAlongX(Surface.Rock, 0f, 3f, 15.7f, 0f, Roof),
+        new WallAlongX(Surface.Rock, 5f, 3f, 12.1f, 0f, Roof),
+        new WallAlongZ(Surface.Rock, 12f, 5f, 6f, 0f, Roof),
+        new WallAlongZ(Surface.Rock, 15.5f, 0f, 28.2f, 0f, Roof),
+        new Trim(Surface.Rail, new(8.5f, 0.1f, 2.1f), new(10f, 0.08f, 0.06f)),
+        new Trim(Surface.Rail, new(8.5f, 0.1f, 2.9f), new(10f, 0.08f, 0.06f)),
+        .. Sleepers(4.2f, 13f, 2.5f),
+        .. AditSet(6.5f),
+        .. AditSet(11f),
+        new Solid(Surface.Iron, new(8.8f, 0f, 1.9f), new(10.4f, 0.9f, 3.1f)),
+        new Trim(Surface.Water, new(14.5f, 0.02f, 1f), new(1.8f, 0.04f, 1.6f)),
+        // The return: pit props along it, a fall of rock to step round, spare timber stacked.
+        .. ReturnSet(9f),
+        .. ReturnSet(15f),
+        .. ReturnSet(20.5f),
+        new Solid(Surface.Rock, new(14.3f, 0f, 11.2f), new(15.4f, 0.8f, 12.6f)),
+        new Solid(Surface.Timber, new(12.3f, 0f, 17.2f), new(13f, 1.1f, 18.8f)),
+        // The stope: its far wall, the water it stands in, a collapsed chute, a stack of old props with the key.
+        new WallAlongX(Surface.Rock, 28f, -12.2f, 15.7f, 0f, Roof),
+        new WallAlongZ(Surface.Rock, -12f, 24f, 28.1f, 0f, Roof),
+        new Trim(Surface.Water, new(4f, 0.02f, 26.6f), new(9f, 0.04f, 2.2f)),
+        new Solid(Surface.Rock, new(-3.6f, 0f, 26.4f), new(-1.8f, 1.5f, 27.9f)),
+        new Solid(Surface.Timber, new(-11.8f, 0f, 26f), new(-9.8f, 0.9f, 27.4f)),
+        new Solid(Surface.Timber, new(11f, 0f, 26.6f), new(12.8f, 1.2f, 27.8f)),
+
         // Timber sets down the drift, where no gallery opens.
         .. TimberSet(7.5f),
         .. TimberSet(13.5f),
@@ -178,6 +260,28 @@ internal static class Level2Layout
         new Solid(Surface.Timber, new(-7f, 0f, 3.2f), new(-5.2f, 0.9f, 4.4f)),
         new Solid(Surface.Timber, new(9.5f, 0f, 6.2f), new(11.8f, 1.5f, 7.6f)),
         new Solid(Surface.Iron, new(6f, 0f, 12f), new(7.6f, 1.8f, 13.6f)), // the pump
+    ];
+
+    /// <summary>Sleepers under the adit's rails, every 0.9 m from <paramref name="x0"/> to <paramref name="x1"/>.</summary>
+    private static IEnumerable<ShellPiece> Sleepers(float x0, float x1, float z)
+    {
+        for (var x = x0; x <= x1; x += 0.9f) yield return new Trim(Surface.Sleepers, new(x, 0.03f, z), new(0.22f, 0.06f, 1.3f));
+    }
+
+    /// <summary>Two posts against the adit's walls and a cap across it at <paramref name="x"/>.</summary>
+    private static ShellPiece[] AditSet(float x) =>
+    [
+        new Trim(Surface.Timber, new(x, 1.4f, 0.2f), new(0.2f, 2.8f, 0.2f)),
+        new Trim(Surface.Timber, new(x, 1.4f, 4.8f), new(0.2f, 2.8f, 0.2f)),
+        new Trim(Surface.Timber, new(x, 2.85f, 2.5f), new(0.25f, 0.2f, 4.8f)),
+    ];
+
+    /// <summary>Two posts against the return's walls and a cap across it at <paramref name="z"/>.</summary>
+    private static ShellPiece[] ReturnSet(float z) =>
+    [
+        new Trim(Surface.Timber, new(12.2f, 1.4f, z), new(0.2f, 2.8f, 0.2f)),
+        new Trim(Surface.Timber, new(15.3f, 1.4f, z), new(0.2f, 2.8f, 0.2f)),
+        new Trim(Surface.Timber, new(13.75f, 2.85f, z), new(3.3f, 0.2f, 0.25f)),
     ];
 
     /// <summary>Two posts and a cap across the drift at <paramref name="z"/>.</summary>

@@ -32,6 +32,7 @@ internal sealed class Level2Scene : ISceneBuilder
         var mine = runtime.World.Create("Mine");
         var kit = new LevelKit(runtime, mine);
         kit.Shell(Level2Layout.Shell, look.Of);
+        kit.Sounds(Level2Layout.Sounds);
         kit.Finish();
         Lanterns(runtime, mine, look);
 

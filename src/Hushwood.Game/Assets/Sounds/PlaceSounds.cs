@@ -1,0 +1,60 @@
+namespace Hushwood.Game.Assets.Sounds;
+
+/// <summary>
+/// Sounds that belong to one spot of a level and loop there quietly, so the player can tell
+/// where they stand by ear: old timber settling, water dripping, wind pressing at a window.
+/// Each loop is mostly silence, so a room is not noisy, only alive.
+/// </summary>
+internal static class PlaceSounds
+{
+    /// <summary>Two slow creaks of settling timber in fourteen seconds, over the faint low air of a closed room.</summary>
+    public static SoundBuffer Creaks()
+    {
+        var noise = new Noise(8101);
+        var buffer = new SoundBuffer(1, 16);
+        var air = new Svf();
+        for (var i = 0; i < buffer.Frames; i++) buffer.Add(i, air.LowPass(noise.White(), 140f, 0.7f) * 0.6f);
+        PickupSounds.Creak(buffer, noise, 1.2f, 0.9f);
+        PickupSounds.Creak(buffer, noise, 8.4f, 1.6f);
+        buffer.AddReverb(0.7f, 0.45f, 0.3f);
+        return buffer.CrossfadedLoop(14, 2);
+    }
+
+    /// <summary>Drops falling unevenly into standing water, each a short bright plink with a tail.</summary>
+    public static SoundBuffer Drips()
+    {
+        var noise = new Noise(8102);
+        var buffer = new SoundBuffer(1, 9);
+        float[] times = [0.4f, 2.1f, 2.6f, 4.9f, 6.3f, 8.1f];
+        foreach (var time in times)
+        {
+            var pitch = noise.Range(1300f, 2100f);
+            SoundParts.Bell(buffer, time, pitch, noise.Range(0.35f, 0.6f), [1f, 1.5f, 2.2f], [1f, 0.35f, 0.15f], [0.06f, 0.04f, 0.02f]);
+            SoundParts.Click(buffer, noise, time, 6000f, 0.15f);
+        }
+        buffer.AddReverb(0.9f, 0.3f, 0.45f);
+        return buffer.FoldedLoop(9);
+    }
+
+    /// <summary>Wind leaning on a window: gusts of filtered noise that swell and die, with a rattle of the pane at the strongest.</summary>
+    public static SoundBuffer WindowWind()
+    {
+        const float loop = 12f;
+        var noise = new Noise(8103);
+        var buffer = new SoundBuffer(1, loop);
+        var band = new Svf();
+        var colour = new Drift(noise, 0.4f);
+        for (var i = 0; i < buffer.Frames; i++)
+        {
+            var t = SoundBuffer.TimeOf(i);
+            // Two gusts a loop, whole sine periods so the ends meet.
+            var gust = MathF.Pow(MathF.Max(0f, MathF.Sin(2f * MathF.PI * t * 2f / loop)), 3f);
+            var value = band.BandPass(noise.White(), 600f + 500f * gust + 150f * colour.Next(), 1.2f);
+            buffer.Add(i, value * (0.08f + 0.5f * gust));
+        }
+        SoundParts.Burst(buffer, noise, 3.05f, 900f, 2f, 0.004f, 0.05f, 0.2f);
+        SoundParts.Burst(buffer, noise, 3.2f, 900f, 2f, 0.004f, 0.05f, 0.15f);
+        SoundParts.Burst(buffer, noise, 9.1f, 900f, 2f, 0.004f, 0.05f, 0.18f);
+        return buffer;
+    }
+}
