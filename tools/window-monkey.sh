@@ -34,13 +34,16 @@ mkdir -p "$out"
 actions="$out/actions.txt"
 : >"$actions"
 
-# A display of our own, on a number no one else is likely to use.
-display=$(( 200 + (seed % 5000) + RANDOM % 20000 ))
-Xvfb ":$display" -screen 0 1280x720x24 -nolisten tcp >"$out/xvfb.log" 2>&1 &
+# A display of our own: the server picks a free number and writes it once it accepts
+# connections, so a guessed number can never land on someone else's server.
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$out/display.txt" >"$out/xvfb.log" 2>&1 &
 xvfb=$!
 trap 'kill "$xvfb" 2>/dev/null' EXIT
-export DISPLAY=":$display"
-for _ in $(seq 50); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
+until grep -q . "$out/display.txt" 2>/dev/null; do
+    kill -0 "$xvfb" 2>/dev/null || { echo "window-monkey: Xvfb did not start:" >&2; cat "$out/xvfb.log" >&2; exit 2; }
+    sleep 0.1
+done
+export DISPLAY=":$(head -n 1 "$out/display.txt")"
 wm=""
 if command -v openbox >/dev/null 2>&1; then
     openbox >"$out/wm.log" 2>&1 &

@@ -30,11 +30,13 @@ internal static class GameHost
         }
         if (!catalog.TryGet(options.Scene, out _))
             return BadArguments(errors, $"no scene with build index {options.Scene} (the game has {string.Join(", ", catalog.Indices)})");
-        if (!options.Headless && DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+        XConnection? display = null;
+        if (!options.Headless && DisplayProbe.Problem(Environment.GetEnvironmentVariable, out display) is { } noDisplay)
         {
             errors.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
+        using var heldDisplay = display;
 
         if (OutputPaths.FirstProblem(options) is { } unwritable) return BadOutput(errors, unwritable);
 

@@ -18,6 +18,7 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
     private const string FontFile = "DejaVuSans.ttf";
     private const string CarriedFont = "Hushwood.UiFont.ttf";
 
+    private const int NoBreakSpace = 0xA0;
     private readonly Dictionary<int, int> _glyphs = new();
     private readonly Font _font;
     private readonly bool _owned;
@@ -99,7 +100,8 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
         return data;
     }
 
-    private int GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var index) ? index : _fallbackGlyph;
+    /// <summary>A no-break space (a number kept with its unit) is as wide as a space: its own glyph comes with no width.</summary>
+    private int GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint == NoBreakSpace ? ' ' : codepoint, out var index) ? index : _fallbackGlyph;
 
     /// <summary>The characters the UI can draw.</summary>
     public static int[] Codepoints()

@@ -2,9 +2,10 @@ namespace Hushwood.Engine.Rendering;
 
 /// <summary>
 /// The graphics quality levels, low to high: the one table the settings offer and the renderer
-/// draws by. High draws everything at full size; medium, measured at about 70 % of high's cost,
-/// draws the scene at two thirds of the window with three lamps an object and a coarser glow,
-/// keeping the grain and edges that make the night look; low draws half the window with three
+/// draws by. High draws everything at full size. Medium, measured at about 60 to 65 % of high's
+/// cost, draws the scene at three quarters of the window with three lamps an object and a coarser
+/// glow, and leaves edge smoothing to the scaling up (it cost a quarter of medium's frame), keeping
+/// the grain and split colour that make the night look. Low draws half the window with three
 /// lamps (fewer loses the runner's own lantern on the road) and only the cheap effects.
 /// </summary>
 public static class QualityLevels
@@ -16,7 +17,7 @@ public static class QualityLevels
     public static IReadOnlyList<QualityLevel> All { get; } =
     [
         new(RenderScale: 0.5f, LightsPerObject: 3, BloomDivisor: 0, Antialiasing: false, Grain: false, ChromaticAberration: false),
-        new(RenderScale: 0.67f, LightsPerObject: 3, BloomDivisor: 16, Antialiasing: true, Grain: true, ChromaticAberration: true),
+        new(RenderScale: 0.75f, LightsPerObject: 3, BloomDivisor: 16, Antialiasing: false, Grain: true, ChromaticAberration: true),
         new(RenderScale: 1f, LightsPerObject: 4, BloomDivisor: 8, Antialiasing: true, Grain: true, ChromaticAberration: true),
     ];
 

@@ -16,15 +16,16 @@ public class SlowFrameSoundTests(WindowSkipNotice notice) : IClassFixture<Window
     [InlineData(2)] // level 1's ambience
     public void LoopsPlayWithoutGapsWhenFramesTakeAQuarterOfASecond(int scene)
     {
-        var (wrapper, reason) = VirtualDisplay.Find();
+        var reason = VirtualDisplay.Missing();
         if (reason.Length == 0) reason = NullSinkServer.Missing();
         if (reason.Length > 0) notice.Say(reason);
         Skip.If(reason.Length > 0, reason);
+        using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         using var server = NullSinkServer.Start(folder.Path);
         var recording = server.Record(folder.File("played.raw"));
 
-        var run = GameProcess.Run(["--scene", $"{scene}", "--frames", "24", "--slow-frames", "250", "--save-dir", folder.File("save")], wrapper, server.Environment);
+        var run = GameProcess.Run(["--scene", $"{scene}", "--frames", "24", "--slow-frames", "250", "--save-dir", folder.File("save")], display.Wrapper, server.Environment);
         var played = recording.Stop();
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");

@@ -9,13 +9,14 @@ public class OldGraphicsTests(WindowSkipNotice notice) : IClassFixture<WindowSki
     [SkippableFact]
     public void WithoutOpenGl33TheGameSaysWhatItNeedsAndWhatItGotThenExits()
     {
-        var (wrapper, reason) = VirtualDisplay.Find();
-        if (wrapper is null) notice.Say(reason);
-        Skip.If(wrapper is null, reason);
+        var reason = VirtualDisplay.Missing();
+        if (reason.Length > 0) notice.Say(reason);
+        Skip.If(reason.Length > 0, reason);
+        using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var old = new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1", ["MESA_GLSL_VERSION_OVERRIDE"] = "120" };
 
-        var run = GameProcess.Run(["--frames", "30", "--save-dir", folder.Path], wrapper, old);
+        var run = GameProcess.Run(["--frames", "30", "--save-dir", folder.Path], display.Wrapper, old);
 
         Assert.True(run.ExitCode == 6, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
         const string message = "needs OpenGL 3.3; this system offers OpenGL 2.1";

@@ -9,13 +9,14 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     [SkippableFact]
     public void TheGameOpensAWindowDrawsFramesAndSavesAScreenshotThatIsNotBlank()
     {
-        var (wrapper, reason) = VirtualDisplay.Find();
-        if (wrapper is null) notice.Say(reason);
-        Skip.If(wrapper is null, reason);
+        var reason = VirtualDisplay.Missing();
+        if (reason.Length > 0) notice.Say(reason);
+        Skip.If(reason.Length > 0, reason);
+        using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");
 
-        var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--save-dir", folder.Path], wrapper);
+        var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--save-dir", folder.Path], display.Wrapper);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
         // Without a sound card the audio layer probes its backends; none of that reaches standard error.
@@ -29,6 +30,23 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     }
 
     /// <summary>
+    /// On a server that quits when its last client leaves (xvfb-run's resets then, and refuses
+    /// connections while it does), the game's own check for a display must not be that last
+    /// client just before the window connects.
+    /// </summary>
+    [SkippableFact]
+    public void TheWindowOpensOnAServerThatEndsWhenItsLastClientLeaves()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && VirtualDisplay.OnPath("Xvfb"), "needs Linux and Xvfb");
+        using var display = VirtualDisplay.Start(endsWithLastClient: true);
+        using var folder = new TempFolder();
+
+        var run = GameProcess.Run(["--frames", "3", "--save-dir", folder.Path, "--width", "640", "--height", "360"], display.Wrapper);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
+    }
+
+    /// <summary>
     /// The render sandbox's known picture (build index 103, see its builder) at 1280 × 720, read at
     /// known points: it fails when the 3D pass, its lights, the outline queue, the UI pass or the
     /// post-processing pass is broken, not only when the screen is blank.
@@ -36,12 +54,14 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     [SkippableFact]
     public void EachStageOfDrawingShowsWhereItShould()
     {
-        var (wrapper, reason) = VirtualDisplay.Find();
-        Skip.If(wrapper is null, reason);
+        var reason = VirtualDisplay.Missing();
+        Skip.If(reason.Length > 0, reason);
+        using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var shot = folder.File("sandbox.png");
 
-        var run = GameProcess.Run(["--scene", "103", "--frames", "10", "--screenshot", shot, "--save-dir", folder.Path, "--width", "1280", "--height", "720"], wrapper);
+        // Frames of a fixed length: the picture is the same however long a loaded machine's frames take.
+        var run = GameProcess.Run(["--scene", "103", "--frames", "10", "--fixed-dt", "0.0166667", "--screenshot", shot, "--save-dir", folder.Path, "--width", "1280", "--height", "720"], display.Wrapper);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
         var picture = PngPixels.Read(shot);
@@ -74,13 +94,14 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     [SkippableFact]
     public void NoShaderIsCompiledDuringPlay()
     {
-        var (wrapper, reason) = VirtualDisplay.Find();
-        Skip.If(wrapper is null, reason);
+        var reason = VirtualDisplay.Missing();
+        Skip.If(reason.Length > 0, reason);
+        using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var script = folder.File("light.script");
         File.WriteAllText(script, "40 key down F\n41 key up F\n");
 
-        var run = GameProcess.Run(["--scene", "2", "--frames", "70", "--fixed-dt", "0.0166667", "--script", script, "--save-dir", folder.Path, "--width", "640", "--height", "360"], wrapper);
+        var run = GameProcess.Run(["--scene", "2", "--frames", "70", "--fixed-dt", "0.0166667", "--script", script, "--save-dir", folder.Path, "--width", "640", "--height", "360"], display.Wrapper);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
         Assert.Contains("scene 2: ", run.Output);

@@ -31,17 +31,19 @@ public class WindowClickTests(WindowSkipNotice notice) : IClassFixture<WindowSki
     [SkippableFact]
     public void ClickingTheMenusQuitButtonWithTheRealMouseEndsTheGame()
     {
-        var (display, reason) = VirtualDisplay.Find();
-        if (display is not null) reason = MissingTool();
+        var reason = VirtualDisplay.Missing();
+        if (reason.Length == 0) reason = MissingTool();
         if (reason.Length > 0) notice.Say(reason);
         Skip.If(reason.Length > 0, reason);
+        using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var english = new Dictionary<string, string?> { ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANG"] = "en_US.UTF-8" };
         string[] window = ["--width", "1280", "--height", "720", "--save-dir", folder.Path];
 
         // Where the button is, read off the menu as drawn, so the test follows the layout.
         var shot = folder.File("menu.png");
-        var look = GameProcess.Run(["--frames", "20", "--screenshot", shot, .. window], display, english);
+        // Frames of a fixed length, so the backdrop behind the words is the same however loaded the machine is.
+        var look = GameProcess.Run(["--frames", "20", "--fixed-dt", "0.0166667", "--screenshot", shot, .. window], display.Wrapper, english);
         Assert.True(look.ExitCode == 0, $"exit {look.ExitCode}: {look.Errors}");
         var quit = Ocr.Find(shot, "Quit", "eng");
         Assert.True(quit is not null, "no \"Quit\" read on the menu");
@@ -52,7 +54,7 @@ public class WindowClickTests(WindowSkipNotice notice) : IClassFixture<WindowSki
             ["Y"] = ((int)quit.Value.Y).ToString(CultureInfo.InvariantCulture),
             ["FRAMES"] = folder.File("frames.csv"),
         };
-        var wrapper = display!.Concat(["sh", "-c", ClickScript, "sh"]).ToList();
+        var wrapper = display.Wrapper.Concat(["sh", "-c", ClickScript, "sh"]).ToList();
         var run = GameProcess.Run(["--frames", FrameLimit.ToString(CultureInfo.InvariantCulture), "--frame-log", folder.File("frames.csv"), "--dump-state", folder.File("s.json"), .. window], wrapper, place);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");

@@ -22,17 +22,20 @@ public class CarriedFontTests(WindowSkipNotice notice) : IClassFixture<WindowSki
     [InlineData("en_US.UTF-8", new[] { "Shop", "Settings", "Quit", "Language" })]
     public void TheMenuReadsInItsLanguageWithNoSystemFont(string locale, string[] words)
     {
-        var (display, reason) = VirtualDisplay.Find();
-        reason = display is null ? reason : MissingTool();
+        var reason = VirtualDisplay.Missing();
+        if (reason.Length == 0) reason = MissingTool();
         if (reason.Length > 0) notice.Say(reason);
         Skip.If(reason.Length > 0, reason);
+        using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var shot = folder.File("menu.png");
         string[] unshare = Environment.UserName == "root" ? ["unshare", "--mount"] : ["unshare", "--mount", "--map-root-user"];
-        var wrapper = unshare.Concat(["sh", "-c", HideFonts, "sh"]).Concat(display!).ToList();
+        var wrapper = unshare.Concat(["sh", "-c", HideFonts, "sh"]).Concat(display.Wrapper).ToList();
         var language = new Dictionary<string, string?> { ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANG"] = locale };
 
-        var run = GameProcess.Run(["--frames", "30", "--screenshot", shot, "--save-dir", folder.Path], wrapper, language);
+        // Frames of a fixed length: the backdrop (lantern, fireflies) moves with game time, and a
+        // loaded machine's long frames would otherwise put a glow behind a word the OCR then misreads.
+        var run = GameProcess.Run(["--frames", "30", "--fixed-dt", "0.0166667", "--screenshot", shot, "--save-dir", folder.Path], wrapper, language);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
         Assert.DoesNotContain("system font", run.Output);

@@ -14,7 +14,7 @@ public class FramePlanTests
 
     [Theory]
     [InlineData(FramePlan.High, 1f, 4, 8, (int)Everything)]
-    [InlineData(FramePlan.Medium, 0.67f, 3, 16, (int)Everything)]
+    [InlineData(FramePlan.Medium, 0.75f, 3, 16, (int)(Everything & ~CompositeFeatures.Antialias))]
     [InlineData(FramePlan.Low, 0.5f, 3, 0, (int)Cheap)]
     public void LowerQualityDropsTheDearPassesAndResolution(int quality, float scale, int lights, int bloomDivisor, int features)
     {

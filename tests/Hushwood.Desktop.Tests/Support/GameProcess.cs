@@ -30,7 +30,7 @@ internal static class GameProcess
         return process;
     }
 
-    /// <summary>Runs <c>dotnet Hushwood.dll ARGS</c>, optionally wrapped (xvfb-run), with environment changes (null removes a variable).</summary>
+    /// <summary>Runs <c>dotnet Hushwood.dll ARGS</c>, optionally wrapped (a display, a namespace), with environment changes (null removes a variable).</summary>
     public static Result Run(IEnumerable<string> args, IReadOnlyList<string>? wrapper = null, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var command = new List<string>(wrapper ?? []) { DotnetHost, GameAssembly };

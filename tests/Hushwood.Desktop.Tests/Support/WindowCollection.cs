@@ -2,7 +2,7 @@ namespace Hushwood.Desktop.Tests.Support;
 
 /// <summary>
 /// Test classes that open real windows run one after another: each window keeps many cores busy,
-/// and two xvfb-run started at once can pick the same display number.
+/// and a window test's run is not to be slowed by another's.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class WindowCollection

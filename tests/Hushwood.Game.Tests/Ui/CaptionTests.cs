@@ -78,6 +78,19 @@ public class CaptionTests
         Assert.False(again.Find("CaptionOffer").ActiveSelf);
     }
 
+    [Fact]
+    public void Play_puts_the_captions_offer_away_so_the_play_choice_it_would_cover_is_free()
+    {
+        using var menu = new SceneHarness(store: PersistentStore.InMemory()).Load(GameScenes.Menu);
+        menu.Step(2);
+        Assert.True(menu.Find("CaptionOffer").ActiveSelf);
+        Assert.True(menu.Runtime.Ui.ClickButton(menu.Find("Play")));
+        menu.Step();
+        Assert.True(menu.Find("NewGameChoice").ActiveSelf);
+        Assert.False(menu.Find("CaptionOffer").ActiveSelf);
+        Assert.False(menu.Runtime.Platform.Comfort.Captions);
+    }
+
     /// <summary>The longest straight piece of the monster's route, at least 8 m: its path's corners are where it turns.</summary>
     private static (Vector3 From, Vector3 To) LongStraightStretch(SceneHarness game, AI ai)
     {

@@ -61,7 +61,7 @@ internal sealed class MenuScene : ISceneBuilder
         var choice = logic.AddComponent(new ResumeGame { newGame = newGame, resumeGame = resumeGame });
         var intro = logic.AddComponent(new start_menu { animka = canvas.AddComponent(new Animator { Controller = PlayAnimation() }) });
 
-        CaptionOffer.Build(canvas);
+        var captionOffer = CaptionOffer.Build(canvas);
         // The panels after the column, the corner, the choices and the captions offer, so they cover them.
         var panels = new MenuPanels(canvas);
         var shop = ShopPanel.Build(panels, runtime, goods, freeCoins, cabinGoods);
@@ -71,7 +71,7 @@ internal sealed class MenuScene : ISceneBuilder
         ReviewPrompt.Build(panels, review, links, freeCoins);
         wallet.text_money = BuildBalance(runtime);
 
-        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, choice.StartButton).OnClick(intro.playy);
+        var play = UiKit.TextButton(column, "Play", "menu_play", Centre, new Vector2(0, 212), ButtonSize, choice.StartButton).OnClick(intro.playy).OnClick(captionOffer.Dismiss);
         play.IsDefault = true;
         UiKit.TextButton(column, "Runner", "menu_runner", Centre, new Vector2(0, 106), ButtonSize, review.indplus).OnClick(runnerLoader.buttonLOAD);
         UiKit.TextButton(column, "Shop", "menu_shop", Centre, new Vector2(0, 0), ButtonSize, () => panels.Open(shop));
