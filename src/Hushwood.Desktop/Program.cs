@@ -1,3 +1,5 @@
 using Hushwood.Desktop.Host;
+using Hushwood.Desktop.Native;
 
+ParentConsole.AttachOnWindows();
 return GameHost.Run(args, Console.Out, Console.Error);

@@ -12,7 +12,10 @@ namespace Hushwood.Desktop.Host;
 /// </summary>
 internal static class GameHost
 {
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors) => Run(args, output, errors, GameCatalog.Create());
+
+    /// <summary>Runs the game with the scenes of <paramref name="catalog"/> (a tool may build a scene its own way).</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors, Engine.Scenes.SceneCatalog catalog)
     {
         if (!CommandLine.TryParse(args, out var options, out var problem)) return BadArguments(errors, problem);
         if (options.Help)
@@ -25,7 +28,6 @@ internal static class GameHost
             output.WriteLine($"Hushwood {BuildVersion.Label}");
             return ExitCodes.Success;
         }
-        var catalog = GameCatalog.Create();
         if (!catalog.TryGet(options.Scene, out _))
             return BadArguments(errors, $"no scene with build index {options.Scene} (the game has {string.Join(", ", catalog.Indices)})");
         XConnection? display = null;

@@ -17,6 +17,9 @@ namespace Hushwood.Desktop.Host;
 /// </summary>
 internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOptions options, string saveFolder)
 {
+    // A minimised window shows nothing: it skips drawing and runs no faster than this.
+    private const int MinimisedFrameRate = 30;
+
     private readonly FrameTimer _timer = new();
     private int _appliedFrameRate = -1;
     private bool _appliedFullscreen;
@@ -135,7 +138,8 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
     private void DrawFrame(FramePipeline pipeline, bool lastFrame, bool userShot)
     {
         Raylib.BeginDrawing();
-        pipeline.Draw(runtime);
+        var shotDue = userShot || (lastFrame && options.ScreenshotPath is not null);
+        if (shotDue || !Raylib.IsWindowMinimized()) pipeline.Draw(runtime);
         if (userShot) ScreenCapture.Save(Path.Combine(saveFolder, ScreenshotName()), runtime.Log);
         if (lastFrame && options.ScreenshotPath is { } path)
         {
@@ -160,7 +164,9 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
         // A bench measures the frame itself, never the wait for the next one.
-        var target = options.BenchFrames is null ? comfort.FrameCap : 0;
+        var target = options.BenchFrames is not null ? 0
+            : Raylib.IsWindowMinimized() ? MinimisedFrameRate
+            : comfort.FrameCap;
         if (target != _appliedFrameRate)
         {
             _appliedFrameRate = target;

@@ -37,6 +37,16 @@ internal sealed class UiRenderer : IDisposable
         var list = ui.DrawList;
         for (var i = 0; i < list.Count; i++)
             if (list[i].IsDrawn) DrawObject(list[i]);
+        if (ui.Focused is { Rect.IsDrawn: true } focused) DrawFocus(focused.Rect);
+    }
+
+    /// <summary>A ring in the accent round the control the arrow keys reached.</summary>
+    private void DrawFocus(UiRect rect)
+    {
+        var image = rect.GameObject.GetComponent<UiImage>();
+        var shape = image?.Shape ?? ImageShape.Rectangle;
+        var corner = image?.CornerRadius ?? _style.ButtonCornerRadius;
+        _painter.Outline(rect.ScreenRect, shape, corner, EdgeWidth() * 3f, _style.Accent);
     }
 
     public void Dispose() => _font.Dispose();

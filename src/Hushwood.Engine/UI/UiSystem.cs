@@ -21,6 +21,7 @@ public sealed class UiSystem
     private readonly List<UiRect> _drawList = new();
     private readonly Dictionary<int, PointerCapture> _captures = new();
     private readonly Button?[] _keyPresses = new Button?[Keys.Length];
+    private readonly KeyboardFocus _focus = new();
     private Joystick? _keyJoystick;
     private Vector2 _keyDeflection;
     private int _keyFloor;
@@ -36,6 +37,9 @@ public sealed class UiSystem
 
     /// <summary>Whether the touch-only canvases are drawn and take pointers now.</summary>
     public bool TouchControlsShown { get; private set; }
+
+    /// <summary>The control of the front-most panel the arrow keys reached, which the renderer rings; null when none.</summary>
+    public UiWidget? Focused => _focus.Focused;
 
     /// <summary>Screen size of the last layout, in pixels.</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280f, 720f);
@@ -181,12 +185,15 @@ public sealed class UiSystem
 
     private void DispatchKeys(InputState input)
     {
+        var focused = _focus.Follow(input, _drawList, _keyFloor, ScreenSize);
         for (var i = 1; i < Keys.Length; i++)
         {
             var key = Keys[i];
+            // In a panel the arrows walk its controls, and Enter presses the one they reached.
+            if (_focus.InPanel && key is Key.Up or Key.Down or Key.Left or Key.Right) continue;
             if (input.WasKeyPressed(key))
             {
-                var button = FrontMostButtonBoundTo(key);
+                var button = key == Key.Enter && focused is not null ? focused : FrontMostButtonBoundTo(key);
                 if (button is not null && button.PressByKey()) _keyPresses[i] = button;
             }
             if (input.WasKeyReleased(key) && _keyPresses[i] is { } pressed)

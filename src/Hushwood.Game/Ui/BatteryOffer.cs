@@ -3,7 +3,6 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Ads;
 
-using Hushwood.Game.Ui.Captions;
 
 namespace Hushwood.Game.Ui;
 

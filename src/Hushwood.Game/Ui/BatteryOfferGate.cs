@@ -1,6 +1,5 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
-using Hushwood.Game.Ui.Captions;
 
 namespace Hushwood.Game.Ui;
 

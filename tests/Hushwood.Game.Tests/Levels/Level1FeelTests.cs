@@ -30,6 +30,18 @@ public class Level1FeelTests
     }
 
     [Theory]
+    [InlineData(GameScenes.FirstLevel)]
+    [InlineData(GameScenes.FirstLevel + 1)]
+    public void The_hint_to_switch_the_flashlight_on_goes_once_it_is_switched(int level)
+    {
+        using var harness = new SceneHarness().Load(level);
+        harness.Step(30);
+        Assert.True(harness.Find("DarkHint").ActiveSelf);
+        harness.Press(Engine.Input.Key.F);
+        Assert.False(harness.Find("DarkHint").ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(1, false)] // sitting is still too tall for the gap under the library's corner bookcase
     [InlineData(2, true)] // lying down gets under it
     public void Only_lying_down_gets_under_the_library_bookcase(int posePresses, bool getsUnder)

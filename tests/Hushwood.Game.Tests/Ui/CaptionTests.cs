@@ -9,7 +9,7 @@ using Hushwood.Game.Enemies;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Tests.FirstPerson;
 using Hushwood.Game.Tests.Harness;
-using Hushwood.Game.Ui.Captions;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Tests.Ui;
 

@@ -36,4 +36,37 @@ public class PauseSettingsTests
         Assert.False(harness.Find("PausePanel").ActiveSelf);
         Assert.Equal(1f, harness.Runtime.Clock.TimeScale);
     }
+
+    [Fact]
+    public void The_arrows_and_Enter_reach_every_setting_from_the_pause()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel).Step(3);
+        var comfort = harness.Runtime.Platform.Comfort;
+        harness.Press(Key.Escape);
+
+        Choose(harness, "PauseSettings");
+        Assert.True(harness.Find("PauseSettingsPanel").ActiveSelf);
+        Choose(harness, "DisplayButton");
+        Assert.True(harness.Find("DisplayPanel").ActiveSelf);
+        Choose(harness, "TextSizeButton");
+        Assert.Equal(1.25f, comfort.TextScale);
+
+        WalkTo(harness, "FieldOfViewSlider");
+        harness.Press(Key.Right);
+        Assert.Equal(70f, comfort.FieldOfView, 3);
+        Assert.Equal(0f, harness.Runtime.Clock.TimeScale);
+    }
+
+    /// <summary>Down until the arrows reach <paramref name="name"/>, then Enter.</summary>
+    private static void Choose(SceneHarness harness, string name)
+    {
+        WalkTo(harness, name);
+        harness.Press(Key.Enter);
+    }
+
+    private static void WalkTo(SceneHarness harness, string name)
+    {
+        for (var i = 0; i < 20 && harness.Runtime.Ui.Focused?.GameObject.Name != name; i++) harness.Press(Key.Down);
+        Assert.Equal(name, harness.Runtime.Ui.Focused?.GameObject.Name);
+    }
 }

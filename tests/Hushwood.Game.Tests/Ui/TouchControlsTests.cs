@@ -45,6 +45,22 @@ public class TouchControlsTests
         Assert.False(target.IsDrawn);
     }
 
+    [Fact]
+    public void The_use_key_shows_beside_the_crosshair_only_while_something_can_be_used_and_no_touch_is_in_use()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel).Step(3);
+        var use = harness.Find("UseCap");
+        Assert.False(use.ActiveSelf);
+
+        harness.Find("InteractButton").SetActive(true);
+        harness.Step();
+        Assert.True(use.ActiveSelf);
+
+        harness.Runtime.Input.PushPointer(new PointerEvent(0, PointerPhase.Down, new System.Numerics.Vector2(900f, 500f)));
+        harness.Step(2);
+        Assert.False(use.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(OnScreenControls.Always, true, true)]
     [InlineData(OnScreenControls.Never, false, false)]

@@ -5,7 +5,6 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Ui;
-using Hushwood.Game.Ui.Captions;
 using Key = Hushwood.Engine.Input.Key;
 
 namespace Hushwood.Game.Content.Levels;

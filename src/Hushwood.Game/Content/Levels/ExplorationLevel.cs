@@ -79,12 +79,13 @@ internal sealed class ExplorationLevel
         return this;
     }
 
-    /// <summary>The dark is the point, but a new player must learn at once where the light is: a line for the first seconds.</summary>
+    /// <summary>The dark is the point, but a new player must learn at once where the light is: a line for the first seconds, gone once the light is switched.</summary>
     private void ShowDarkHint()
     {
         var hint = Hud.Hint("DarkHint", "level_hint_dark");
         hint.GetComponent<FalseObject>()!.time = 6f;
         hint.GetComponentInChildren<Label>()!.GameObject.AddComponent(new KeysInText());
         hint.SetActive(true);
+        Hud.Flashlight.OnClick(() => hint.SetActive(false));
     }
 }

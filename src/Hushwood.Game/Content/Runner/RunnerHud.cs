@@ -8,7 +8,6 @@ using Hushwood.Game.Runner;
 using Hushwood.Game.Runner.Helpers;
 using Hushwood.Game.Ui;
 
-using Hushwood.Game.Ui.Captions;
 
 namespace Hushwood.Game.Content.Runner;
 

@@ -1,7 +1,7 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Engine.UI;
 
-namespace Hushwood.Game.Ui.Captions;
+namespace Hushwood.Game.Ui;
 
 /// <summary>One caption on the board: what it says, for which source, and when it was last heard.</summary>
 internal sealed class CaptionLine(Label label, UiImage backdrop)

@@ -5,7 +5,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Localisation;
 
-namespace Hushwood.Game.Ui.Captions;
+namespace Hushwood.Game.Ui;
 
 /// <summary>
 /// Writes the sounds that carry meaning on screen while the captions setting is on: a short line

@@ -1,7 +1,7 @@
 using Hushwood.Engine.Audio;
 using Hushwood.Game.Assets.Sounds;
 
-namespace Hushwood.Game.Ui.Captions;
+namespace Hushwood.Game.Ui;
 
 /// <summary>
 /// Which sounds carry meaning, and the words for them: a caption text id for each such clip (a
