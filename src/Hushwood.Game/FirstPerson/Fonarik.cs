@@ -47,7 +47,8 @@ public sealed class Fonarik : Behaviour
 
     protected override void OnFrame()
     {
-        if (fonar is { ActiveSelf: true })
+        // In the hierarchy: a caught player's light is out with them, and drains nothing behind the death screen.
+        if (fonar is { ActiveInHierarchy: true })
         {
             // Ticks counted in sixtieths of a second last as long at any frame rate.
             var ticks = _steps.Ticks(Runtime.Clock, ref time1, timeconst);

@@ -43,6 +43,24 @@ public class HauntedLevelsTests
         Assert.InRange(frames / 60f, 2f, 15f);
     }
 
+    [Fact]
+    public void A_caught_players_flashlight_drains_nothing_behind_the_death_screen()
+    {
+        using var game = new SceneHarness().Load(Level1Scene.BuildIndex);
+        var deathScreen = game.Find("DeathScreen");
+        game.Step(2);
+        game.Press(Engine.Input.Key.F);
+        game.Find<KeyUI>().key = 1;
+        for (var frames = 0; !deathScreen.ActiveSelf && frames < 60 * 30; frames++) game.Step();
+        Assert.True(deathScreen.ActiveSelf);
+
+        var battery = game.Find<Fonarik>().battarey!;
+        var left = battery.FillAmount;
+        game.Step(60 * 20);
+        Assert.Equal(left, battery.FillAmount);
+        Assert.False(game.Find("BatteryOffer").ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(Level1Scene.BuildIndex)]
     [InlineData(Level2Scene.BuildIndex)]
