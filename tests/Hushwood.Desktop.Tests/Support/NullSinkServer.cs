@@ -35,7 +35,9 @@ internal sealed class NullSinkServer : IDisposable
         Directory.CreateDirectory(runtime);
         File.SetUnixFileMode(runtime, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var socket = Path.Combine(folder, "pulse.sock");
-        var start = Tool("pulseaudio", runtime, "-n", "--daemonize=no", "--exit-idle-time=-1", "--log-target=stderr",
+        // Real-time where the system allows it: on a loaded machine a server of normal priority is
+        // late to take from the game's stream, and the recording then holds gaps the game never made.
+        var start = Tool("pulseaudio", runtime, "-n", "--daemonize=no", "--realtime=yes", "--high-priority=yes", "--exit-idle-time=-1", "--log-target=stderr",
             $"--load=module-null-sink sink_name=cap rate={Rate}", $"--load=module-native-protocol-unix socket={socket}");
         var server = Process.Start(start) ?? throw new InvalidOperationException("could not start pulseaudio");
         server.ErrorDataReceived += (_, _) => { };

@@ -30,7 +30,6 @@ internal static class RunnerHud
         var touch = UiKit.TouchCanvas(runtime, "RunnerTouch");
         BuildNumbers(canvas, score, balance, doubling);
         CaptionBoard.Build(canvas);
-        BuildKeyCaps(canvas);
         var lanes = BuildLaneButtons(touch, rig);
         var actionSize = new Vector2(210f, 150f);
         UiKit.TextButton(touch, "SlideButton", "runner_slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down).WithKeyHint();
@@ -40,6 +39,7 @@ internal static class RunnerHud
         super.GameObject.SetActive(false);
         superJump.button1 = jump.GameObject;
         superJump.button2s = super.GameObject;
+        BuildKeyCaps(canvas, super.GameObject);
 
         var jet = BonusSlot(canvas, "JetpackButton", "runner_bonus_jetpack", -285f, jetpack, jetpack.ACTIVE_BONUS, Key.Digit1, new Color(1f, 0.5f, 0.15f));
         (jetpack.text_ui, jetpack.dl, jetpack.ik) = jet;
@@ -53,15 +53,16 @@ internal static class RunnerHud
         return lanes;
     }
 
-    /// <summary>What the keys do, in the bottom left corner while no touch is in use.</summary>
-    private static void BuildKeyCaps(GameObject canvas)
+    /// <summary>What the keys do, in the bottom left corner while no touch is in use; Q's cap only while a super jump is ready, as the thumb's SUPER button is.</summary>
+    private static void BuildKeyCaps(GameObject canvas, GameObject superJumpButton)
     {
         var caps = HudKit.KeyCaps(canvas, "KeyCaps", Vector2.Zero, new Vector2(40f, 290f), column: true,
             ([Key.A, Key.D], "caps_lane"),
             ([Key.W], "caps_jump"),
-            ([Key.S], "caps_slide"),
-            ([Key.Q], "caps_super"));
+            ([Key.S], "caps_slide"));
         canvas.AddComponent(new DesktopHints { caps = caps });
+        var super = HudKit.KeyCaps(canvas, "SuperJumpCap", Vector2.Zero, new Vector2(40f, 110f), column: true, ([Key.Q], "caps_super"));
+        canvas.AddComponent(new DesktopHints { caps = super, follows = superJumpButton });
     }
 
     private static void BuildNumbers(GameObject canvas, Ochki score, Money balance, Money_Bonus doubling)
