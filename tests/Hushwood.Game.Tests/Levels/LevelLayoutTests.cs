@@ -182,6 +182,18 @@ public class LevelLayoutTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_key_nearest_the_start_leaves_a_head_start_when_it_wakes_the_monster(string name)
+    {
+        // The first key wakes the monster at a walk of 3.5 m/s; three seconds to run is the least a new player needs.
+        const float HeadStart = 3f * 3.5f;
+        var level = Plan(name);
+        var first = level.Keys.MinBy(key => Vector3.Distance(key.Position, level.Start))!;
+        var distance = Vector3.Distance(first.Position, level.MonsterStart.Position);
+        Assert.True(distance >= HeadStart, $"{level.Name}: {first.Name} is {distance:0.0} m from where the monster wakes");
+    }
+
     [Fact]
     public void A_hiding_place_beside_the_patrol_is_found_out()
     {

@@ -178,8 +178,11 @@ internal static class Level1Layout
 
     // ---- What haunts the lodge ----
 
-    /// <summary>Asleep in the corridor's west end until the first key.</summary>
-    public static readonly Spot MonsterStart = new("MonsterStart", new(-7f, 0f, 12f));
+    /// <summary>
+    /// Asleep in the corridor's east end until the first key: across the lodge from the kitchen
+    /// key, the one a new player finds first, so waking it leaves a few seconds to run.
+    /// </summary>
+    public static readonly Spot MonsterStart = new("MonsterStart", new(7f, 0f, 12f));
 
     /// <summary>A loop through the hall, the corridor and the kitchen, walkable without opening a door.</summary>
     public static IReadOnlyList<Spot> Patrol { get; } =
