@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Input;
+using Hushwood.Engine.UI;
 using Hushwood.Game.Common;
 using Hushwood.Game.Content.Menu;
 using Hushwood.Game.State;
@@ -18,7 +19,7 @@ public static class PauseOverlay
     public static Pause_Menu Build(GameRuntime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "PauseCanvas", SortOrder);
-        var pause = canvas.AddComponent(new Pause_Menu());
+        var pause = canvas.AddComponent(new Pause_Menu { canvas = canvas.GetComponent<Canvas>() });
         var toMenu = canvas.AddComponent(new LoadLVL { index = GameScenes.Menu });
 
         var panel = UiKit.Veil(canvas, "PausePanel").GameObject;

@@ -34,4 +34,25 @@ public class ShaderNeedsTests
         SceneShaderNeeds.Collect(runtime, maxLights: 1, needs);
         Assert.DoesNotContain(needs.Values, n => n.Variant.Lights > 1);
     }
+
+    [Fact]
+    public void AFixedLightCountsOnlyForWhatItsRangeTouchesAndAMovableOneForEverything()
+    {
+        using var runtime = TestWorld.Create();
+        var plain = new Material("plain", Color.White);
+        runtime.Place("FarCrate", new Vector3(0, 0, 100)).AddComponent(new MeshRenderer()).With(MeshPrimitives.Box(Vector3.One), plain);
+        runtime.Place("Lamp", Vector3.Zero).AddComponent(new PointLight { Range = 6f });
+        var needs = new Dictionary<ShaderNeedKey, ShaderNeed>();
+
+        SceneShaderNeeds.Collect(runtime, maxLights: 4, needs);
+        Assert.Equal([0], needs.Values.Select(n => n.Variant.Lights));
+
+        // A lamp that something animates may be carried anywhere.
+        var lantern = runtime.Place("Lantern", Vector3.Zero);
+        lantern.AddComponent(new PointLight { Range = 6f });
+        lantern.AddComponent(new Hushwood.Engine.Animation.Animator());
+        needs.Clear();
+        SceneShaderNeeds.Collect(runtime, maxLights: 4, needs);
+        Assert.Equal([0, 1], needs.Values.Select(n => n.Variant.Lights).Order());
+    }
 }

@@ -110,6 +110,23 @@ public class MenuAndPauseTests
     }
 
     [Fact]
+    public void A_bonus_key_spends_nothing_behind_the_runners_pause_and_works_again_after_it()
+    {
+        using var harness = RunnerSceneTests.NewRun();
+        var jetpack = Hushwood.Game.Runner.Jatpack_Bonus.instance!;
+        jetpack.kol = 1;
+        harness.Press(Key.Escape);
+        Assert.True(harness.Find("PausePanel").ActiveSelf);
+        harness.Press(Key.Digit1);
+        Assert.Equal(1, jetpack.kol);
+        Assert.False(jetpack.active);
+
+        harness.Press(Key.Escape);
+        harness.Press(Key.Digit1);
+        Assert.True(jetpack.active);
+    }
+
+    [Fact]
     public void Losing_focus_pauses_and_the_main_menu_button_leaves_with_time_running_again()
     {
         using var harness = new SceneHarness().Load(GameScenes.FirstLevel).Step(2);
