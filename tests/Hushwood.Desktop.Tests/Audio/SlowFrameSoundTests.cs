@@ -31,9 +31,10 @@ public class SlowFrameSoundTests(WindowSkipNotice notice) : IClassFixture<Window
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
         var silence = SilenceRuns.In(played, NullSinkServer.Channels, NullSinkServer.Rate, shortestMs: 2);
         Assert.True(silence.SoundSeconds > 2, $"only {silence.SoundSeconds:F1} s of sound recorded");
-        // A starved loop falls silent for most of a frame (here about 250 ms). The recording server
-        // runs real-time, so its own lateness leaves no gap; a heavily loaded machine may still be
-        // late to wake the game's device thread for a period or two (6 to 25 ms).
+        // A starved loop falls silent for most of a frame (here about 250 ms). The recording sink
+        // runs real-time, so it is never late itself; a heavily loaded machine may still be late to
+        // wake the game's device thread, or the server's thread that takes its data, for a period
+        // or two (6 to 25 ms).
         Assert.True(silence.LongestMs < 60, $"{silence.Gaps} silent gaps in {silence.SoundSeconds:F1} s, the longest {silence.LongestMs:F0} ms");
     }
 }
