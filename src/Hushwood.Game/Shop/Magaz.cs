@@ -35,13 +35,8 @@ public sealed class Magaz : Behaviour
     {
         var item = good?.GetComponent<tovar>();
         if (item is { buy: true }) return; // its price and Buy button are gone once bought
-        if (Money.instance is not { } wallet || wallet.money < price)
-        {
-            shop?.donat();
-            return;
-        }
+        if (!Magazw.Charge(shop, price)) return;
         if (item is not null) item.buy = true;
         Runtime.Store.SetInt(key, 1);
-        wallet.money -= price;
     }
 }

@@ -83,6 +83,18 @@ public sealed class Magazw : Behaviour
         texx?.SetActive(false);
     }
 
+    /// <summary>Takes <paramref name="price"/> from the balance; a short balance opens <paramref name="shop"/>'s not-enough-coins panel instead and charges nothing.</summary>
+    internal static bool Charge(Magazw? shop, int price)
+    {
+        if (Money.instance is { } wallet && wallet.money >= price)
+        {
+            wallet.money -= price;
+            return true;
+        }
+        shop?.donat();
+        return false;
+    }
+
     /// <summary>Whether the double-coins bonus is unlocked, by its level 1 or the 300-coin offer.</summary>
     internal bool DoubleCoinsUnlocked => Unlocked(Line.DoubleCoins);
 
@@ -93,12 +105,7 @@ public sealed class Magazw : Behaviour
             refuse(refused);
             return;
         }
-        if (Money.instance is not { } wallet || wallet.money < price)
-        {
-            donat();
-            return;
-        }
-        wallet.money -= price;
+        if (!Charge(this, price)) return;
         Manager(line)?.Select(level);
 
         // Markers: the bought level set, every lower level the line sells cleared, higher ones kept.

@@ -21,12 +21,7 @@ public sealed class buy_money : Behaviour
             shop.refuse(Magazw.AlreadyOwned);
             return;
         }
-        if (Money.instance is not { } wallet || wallet.money < Price)
-        {
-            shop?.donat();
-            return;
-        }
-        wallet.money -= Price;
+        if (!Magazw.Charge(shop, Price)) return;
         but?.Select(1);
         chek1 = true;
         Runtime.Store.SetInt("buym", 1);
