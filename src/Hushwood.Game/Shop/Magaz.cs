@@ -13,6 +13,9 @@ public sealed class Magaz : Behaviour
     /// <summary>The upgrade shop, whose panel says when the coins are short.</summary>
     public Magazw? shop;
 
+    /// <summary>The porch lantern, the fireflies and the blood moon, in coins.</summary>
+    public static IReadOnlyList<int> Prices { get; } = [1500, 3500, 5000];
+
     protected override void OnStart()
     {
         Load(tovar1, "buy1");
@@ -20,11 +23,11 @@ public sealed class Magaz : Behaviour
         Load(tovar3, "buy3");
     }
 
-    public void buy1() => Buy(tovar1, "buy1", 1500);
+    public void buy1() => Buy(tovar1, "buy1", Prices[0]);
 
-    public void buy2() => Buy(tovar2, "buy2", 3500);
+    public void buy2() => Buy(tovar2, "buy2", Prices[1]);
 
-    public void buy3() => Buy(tovar3, "buy3", 5000);
+    public void buy3() => Buy(tovar3, "buy3", Prices[2]);
 
     private void Load(GameObject? good, string key)
     {

@@ -47,25 +47,32 @@ public sealed class Magazw : Behaviour
 
     private enum Line { Flashlight, DoubleCoins, Shield, SuperJump, Jetpack }
 
-    public void pokupka_fonar_lvl2() => Buy(Line.Flashlight, 2, 15, 0.5f);
-    public void pokupka_fonar_lvl3() => Buy(Line.Flashlight, 3, 30, 1f);
-    public void pokupka_fonar_lvl4() => Buy(Line.Flashlight, 4, 50, 2f);
-    public void pokupka_dengi_lvl1() => Buy(Line.DoubleCoins, 1, 100, 0.003f);
-    public void pokupka_dengi_lvl2() => Buy(Line.DoubleCoins, 2, 50, 0.002f);
-    public void pokupka_dengi_lvl3() => Buy(Line.DoubleCoins, 3, 70, 0.001f);
-    public void pokupka_dengi_lvl4() => Buy(Line.DoubleCoins, 4, 100, 0.0007f);
-    public void pokupka_shit_lvl1() => Buy(Line.Shield, 1, 300, 0.007f);
-    public void pokupka_shit_lvl2() => Buy(Line.Shield, 2, 100, 0.0055f);
-    public void pokupka_shit_lvl3() => Buy(Line.Shield, 3, 200, 0.004f);
-    public void pokupka_shit_lvl4() => Buy(Line.Shield, 4, 300, 0.0025f);
-    public void pokupka_przhok_lvl1() => Buy(Line.SuperJump, 1, 500, 0.005f);
-    public void pokupka_przhok_lvl2() => Buy(Line.SuperJump, 2, 300, 0.003f);
-    public void pokupka_przhok_lvl3() => Buy(Line.SuperJump, 3, 400, 0.0015f);
-    public void pokupka_przhok_lvl4() => Buy(Line.SuperJump, 4, 500, 0.001f);
-    public void pokupka_jat_lvl1() => Buy(Line.Jetpack, 1, 800, 0.008f);
-    public void pokupka_jat_lvl2() => Buy(Line.Jetpack, 2, 500, 0.0065f);
-    public void pokupka_jat_lvl3() => Buy(Line.Jetpack, 3, 600, 0.0055f);
-    public void pokupka_jat_lvl4() => Buy(Line.Jetpack, 4, 800, 0.004f);
+    /// <summary>Levels 1 to 4 of each line, in coins; the flashlight's first level comes with the game.</summary>
+    public static IReadOnlyList<int> FlashlightPrices { get; } = [0, 15, 30, 50];
+    public static IReadOnlyList<int> DoubleCoinsPrices { get; } = [100, 50, 70, 100];
+    public static IReadOnlyList<int> ShieldPrices { get; } = [300, 100, 200, 300];
+    public static IReadOnlyList<int> SuperJumpPrices { get; } = [500, 300, 400, 500];
+    public static IReadOnlyList<int> JetpackPrices { get; } = [800, 500, 600, 800];
+
+    public void pokupka_fonar_lvl2() => Buy(Line.Flashlight, 2, 0.5f);
+    public void pokupka_fonar_lvl3() => Buy(Line.Flashlight, 3, 1f);
+    public void pokupka_fonar_lvl4() => Buy(Line.Flashlight, 4, 2f);
+    public void pokupka_dengi_lvl1() => Buy(Line.DoubleCoins, 1, 0.003f);
+    public void pokupka_dengi_lvl2() => Buy(Line.DoubleCoins, 2, 0.002f);
+    public void pokupka_dengi_lvl3() => Buy(Line.DoubleCoins, 3, 0.001f);
+    public void pokupka_dengi_lvl4() => Buy(Line.DoubleCoins, 4, 0.0007f);
+    public void pokupka_shit_lvl1() => Buy(Line.Shield, 1, 0.007f);
+    public void pokupka_shit_lvl2() => Buy(Line.Shield, 2, 0.0055f);
+    public void pokupka_shit_lvl3() => Buy(Line.Shield, 3, 0.004f);
+    public void pokupka_shit_lvl4() => Buy(Line.Shield, 4, 0.0025f);
+    public void pokupka_przhok_lvl1() => Buy(Line.SuperJump, 1, 0.005f);
+    public void pokupka_przhok_lvl2() => Buy(Line.SuperJump, 2, 0.003f);
+    public void pokupka_przhok_lvl3() => Buy(Line.SuperJump, 3, 0.0015f);
+    public void pokupka_przhok_lvl4() => Buy(Line.SuperJump, 4, 0.001f);
+    public void pokupka_jat_lvl1() => Buy(Line.Jetpack, 1, 0.008f);
+    public void pokupka_jat_lvl2() => Buy(Line.Jetpack, 2, 0.0065f);
+    public void pokupka_jat_lvl3() => Buy(Line.Jetpack, 3, 0.0055f);
+    public void pokupka_jat_lvl4() => Buy(Line.Jetpack, 4, 0.004f);
 
     /// <summary>The not-enough-coins panel in place of the shop, with its ways to earn coins.</summary>
     public void donat()
@@ -98,14 +105,14 @@ public sealed class Magazw : Behaviour
     /// <summary>Whether the double-coins bonus is unlocked, by its level 1 or the 300-coin offer.</summary>
     internal bool DoubleCoinsUnlocked => Unlocked(Line.DoubleCoins);
 
-    private void Buy(Line line, int level, int price, float duration)
+    private void Buy(Line line, int level, float duration)
     {
         if (Refusal(line, level) is { } refused)
         {
             refuse(refused);
             return;
         }
-        if (!Charge(this, price)) return;
+        if (!Charge(this, Prices(line)[level - 1])) return;
         Manager(line)?.Select(level);
 
         // Markers: the bought level set, every lower level the line sells cleared, higher ones kept.
@@ -145,6 +152,15 @@ public sealed class Magazw : Behaviour
     }
 
     private bool Unlocked(Line line) => line == Line.Flashlight || Runtime.Store.GetInt(UnlockKey(line)) == 1;
+
+    private static IReadOnlyList<int> Prices(Line line) => line switch
+    {
+        Line.Flashlight => FlashlightPrices,
+        Line.DoubleCoins => DoubleCoinsPrices,
+        Line.Shield => ShieldPrices,
+        Line.SuperJump => SuperJumpPrices,
+        _ => JetpackPrices,
+    };
 
     private LevelManager? Manager(Line line) => line switch
     {

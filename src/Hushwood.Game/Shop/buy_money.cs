@@ -6,7 +6,7 @@ namespace Hushwood.Game.Shop;
 /// <summary>The 300-coin unlock of the double-coins bonus, apart from its upgrade line.</summary>
 public sealed class buy_money : Behaviour
 {
-    private const int Price = 300;
+    public const int Price = 300;
 
     public LevelManager? but;
     public bool chek1;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Game.Content.Levels.Layout;
+using Hushwood.Game.Shop;
 
 namespace Hushwood.Game.Content.Menu;
 
@@ -54,17 +55,17 @@ internal static class MenuLayout
     public const float BloodMoonRadius = 1.6f;
     public static readonly Lamp BloodMoonLight = new("MoonRed", new(17f, 15f, 16f), new Color(0.9f, 0.15f, 0.1f), 1.6f, 40f);
 
-    // ---- Prices the shop shows, in coins ----
+    // ---- Prices the shop shows, in coins: the ones it charges ----
 
     /// <summary>Levels 1 to 4 of each upgrade line; the flashlight's first level comes with the game.</summary>
-    public static IReadOnlyList<int> FlashlightPrices { get; } = [0, 15, 30, 50];
-    public static IReadOnlyList<int> DoubleCoinsPrices { get; } = [100, 50, 70, 100];
-    public static IReadOnlyList<int> ShieldPrices { get; } = [300, 100, 200, 300];
-    public static IReadOnlyList<int> SuperJumpPrices { get; } = [500, 300, 400, 500];
-    public static IReadOnlyList<int> JetpackPrices { get; } = [800, 500, 600, 800];
+    public static IReadOnlyList<int> FlashlightPrices => Magazw.FlashlightPrices;
+    public static IReadOnlyList<int> DoubleCoinsPrices => Magazw.DoubleCoinsPrices;
+    public static IReadOnlyList<int> ShieldPrices => Magazw.ShieldPrices;
+    public static IReadOnlyList<int> SuperJumpPrices => Magazw.SuperJumpPrices;
+    public static IReadOnlyList<int> JetpackPrices => Magazw.JetpackPrices;
 
-    public const int DoubleCoinsUnlockPrice = 300;
+    public const int DoubleCoinsUnlockPrice = buy_money.Price;
 
     /// <summary>The porch lantern, the fireflies and the blood moon.</summary>
-    public static IReadOnlyList<int> GoodsPrices { get; } = [1500, 3500, 5000];
+    public static IReadOnlyList<int> GoodsPrices => Magaz.Prices;
 }
