@@ -32,7 +32,8 @@ internal sealed class Level1Scene : ISceneBuilder
         Lamps(runtime, house, look);
 
         level.Player(Level1Layout.PlayerStart, 0f);
-        Level1Moods.Build(runtime, level.Rig.Camera);
+        // The library is dusty and drained of colour; the scares wait at the corridor's far end and on the landing.
+        LevelMoods.Build(runtime, level.Rig.Camera, Level1Layout.LibraryMood, Level1Layout.CorridorScareMood, Level1Layout.StairsScareMood);
 
         var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", level.Next);
         LodgeFittings.Build(runtime, look, level.Hud, level.Flashlight, win);

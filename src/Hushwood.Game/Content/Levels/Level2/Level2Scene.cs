@@ -37,7 +37,8 @@ internal sealed class Level2Scene : ISceneBuilder
         Lanterns(runtime, mine, look);
 
         level.Player(Level2Layout.PlayerStart, 0f);
-        Level2Moods.Build(runtime, level.Rig.Camera);
+        // The collapsed hall is choked with dust; the scare waits at the end of the drift, with the figure.
+        LevelMoods.Build(runtime, level.Rig.Camera, Level2Layout.CollapsedHallMood, Level2Layout.DriftEndMood);
         var hud = level.Hud;
 
         var win = EndScreens.LastWin(runtime, "level2_win_title", "level2_win_line");
