@@ -22,6 +22,9 @@ internal sealed class DrawQueues
 
     public IReadOnlyList<DrawItem> Transparent => _transparent;
 
+    /// <summary>Whether a slot with <paramref name="material"/> is drawn at all: shown, and writing colour or depth.</summary>
+    public static bool IsDrawn(Material material) => material.Shading != MaterialShading.Hidden && (material.ColorWrite || material.DepthWrite);
+
     /// <summary>Every visible renderer's slots that may be seen from <paramref name="eye"/> through <paramref name="view"/>.</summary>
     public void Collect(RenderRegistry registry, in ViewVolume view, Vector3 eye)
     {
@@ -40,7 +43,7 @@ internal sealed class DrawQueues
             for (var slot = 0; slot < materials.Count; slot++)
             {
                 var material = materials[slot];
-                if (material.Shading == MaterialShading.Hidden || !material.ColorWrite && !material.DepthWrite) continue;
+                if (!IsDrawn(material)) continue;
                 var item = new DrawItem(renderer, slot, sphere, distance);
                 switch (material.Queue)
                 {

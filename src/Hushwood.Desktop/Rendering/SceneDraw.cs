@@ -12,4 +12,11 @@ namespace Hushwood.Desktop.Rendering;
 internal readonly record struct SceneDraw(EngineMesh Mesh, int Slot, EngineMaterial Material, LitVariant Variant, int LightSet, Matrix4x4 Model, bool DepthFirst)
 {
     public bool HasSmoothedNormals => Mesh.SmoothedNormals is not null;
+
+    /// <summary>
+    /// Whether a draw of the opaque queue lays its depth down in the pre-pass: only what shades a
+    /// colour gains from a depth laid down first; outlines push their vertices, so their depth is
+    /// not the plain one the pre-pass would lay.
+    /// </summary>
+    public static bool LaysDepthFirst(EngineMaterial material, LitVariant variant) => material.ColorWrite && material.DepthWrite && !variant.Outline;
 }

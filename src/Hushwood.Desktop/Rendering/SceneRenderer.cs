@@ -1,4 +1,9 @@
+using System.Numerics;
+using Hushwood.Engine.Rendering;
 using Raylib_cs;
+using EngineMaterial = Hushwood.Engine.Rendering.Material;
+using EngineMesh = Hushwood.Engine.Rendering.Mesh;
+using Mesh = Raylib_cs.Mesh;
 
 namespace Hushwood.Desktop.Rendering;
 
@@ -54,24 +59,13 @@ internal sealed class SceneRenderer : IDisposable
         Begin(frame, target);
         foreach (var need in needs)
         {
-            var parts = _meshes.Get(need.Renderer.Mesh!, frame.Frame);
-            var part = parts[Math.Min(need.Slot, parts.Length - 1)];
-            if (part.VaoId == 0) continue;
+            var mesh = need.Renderer.Mesh!;
+            if (Part(mesh, need.Slot, frame.Frame) is not { VaoId: not 0 } part) continue;
             if (_shaders.Prepare(need.Variant)) compiled++;
-            var shader = _shaders.Get(need.Variant);
             var material = need.Material;
             var model = WorldMirror.ModelMatrix(need.Renderer.Transform.WorldMatrix);
-            if (frame.DepthPrePass && material.Queue == Engine.Rendering.RenderQueue.Opaque && material.ColorWrite && material.DepthWrite && !need.Variant.Outline)
-            {
-                PassState.Apply(material);
-                Rlgl.ColorMask(false, false, false, false);
-                Raylib.DrawMesh(part, _depthOnly.Material, model);
-            }
-            shader.SetScene(frame.Scene);
-            if (!need.Variant.Unlit) shader.SetLights(lights);
-            shader.SetSurface(material, need.Renderer.Mesh!.SmoothedNormals is not null);
-            PassState.Apply(material);
-            Raylib.DrawMesh(part, shader.Material, model);
+            if (frame.DepthPrePass && material.Queue == RenderQueue.Opaque && SceneDraw.LaysDepthFirst(material, need.Variant)) LayDepth(part, material, model);
+            Shade(_shaders.Get(need.Variant), frame.Scene, lights, material, mesh.SmoothedNormals is not null, part, model);
             if (!keepAliveDue()) continue;
             End();
             keepAlive();
@@ -109,28 +103,37 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < draws.Count; i++)
         {
             var draw = draws[i];
-            if (!draw.DepthFirst || Part(frame, draw) is not { VaoId: not 0 } part) continue;
-            PassState.Apply(draw.Material);
-            Rlgl.ColorMask(false, false, false, false);
-            Raylib.DrawMesh(part, _depthOnly.Material, draw.Model);
+            if (draw.DepthFirst && Part(draw.Mesh, draw.Slot, frame.Frame) is { VaoId: not 0 } part) LayDepth(part, draw.Material, draw.Model);
         }
     }
 
     private void Draw(FrameSnapshot frame, in SceneDraw draw)
     {
-        if (Part(frame, draw) is not { VaoId: not 0 } part) return;
-        var shader = _shaders.Get(draw.Variant);
-        shader.SetScene(frame.Scene);
-        if (!draw.Variant.Unlit) shader.SetLights(frame.LightSet(draw.LightSet));
-        shader.SetSurface(draw.Material, draw.HasSmoothedNormals);
-        PassState.Apply(draw.Material);
-        Raylib.DrawMesh(part, shader.Material, draw.Model);
+        if (Part(draw.Mesh, draw.Slot, frame.Frame) is not { VaoId: not 0 } part) return;
+        Shade(_shaders.Get(draw.Variant), frame.Scene, frame.LightSet(draw.LightSet), draw.Material, draw.HasSmoothedNormals, part, draw.Model);
         DrawCalls++;
     }
 
-    private Mesh? Part(FrameSnapshot frame, in SceneDraw draw)
+    /// <summary>The depth alone, no colour written: the pre-pass's draw of one part.</summary>
+    private void LayDepth(Mesh part, EngineMaterial material, Matrix4x4 model)
     {
-        var parts = _meshes.Get(draw.Mesh, frame.Frame);
-        return parts.Length == 0 ? null : parts[Math.Min(draw.Slot, parts.Length - 1)];
+        PassState.Apply(material);
+        Rlgl.ColorMask(false, false, false, false);
+        Raylib.DrawMesh(part, _depthOnly.Material, model);
+    }
+
+    private static void Shade(LitShader shader, in SceneUniforms scene, LightChoice lights, EngineMaterial material, bool hasSmoothedNormals, Mesh part, Matrix4x4 model)
+    {
+        shader.SetScene(scene);
+        if (!shader.Variant.Unlit) shader.SetLights(lights);
+        shader.SetSurface(material, hasSmoothedNormals);
+        PassState.Apply(material);
+        Raylib.DrawMesh(part, shader.Material, model);
+    }
+
+    private Mesh? Part(EngineMesh mesh, int slot, long frame)
+    {
+        var parts = _meshes.Get(mesh, frame);
+        return parts.Length == 0 ? null : parts[Math.Min(slot, parts.Length - 1)];
     }
 }

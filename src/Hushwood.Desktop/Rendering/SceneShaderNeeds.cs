@@ -45,7 +45,7 @@ internal static class SceneShaderNeeds
                 for (var slot = 0; slot < renderer.Materials.Count; slot++)
                 {
                     var material = renderer.Materials[slot];
-                    if (material.Shading == MaterialShading.Hidden || !material.ColorWrite && !material.DepthWrite) continue;
+                    if (!DrawQueues.IsDrawn(material)) continue;
                     for (var count = 0; count <= lights; count++)
                     {
                         Add(needs, new ShaderNeed(LitVariant.For(material, count, spot: false, fog), renderer, slot));

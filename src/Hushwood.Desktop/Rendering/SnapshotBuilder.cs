@@ -83,9 +83,7 @@ internal sealed class SnapshotBuilder
             }
             var material = item.Material;
             var variant = LitVariant.For(material, choice!.PointCount, choice.HasSpot, fog);
-            // Only what shades a colour gains from a depth laid down first; outlines push their
-            // vertices, so their depth is not the plain one the pre-pass would lay.
-            var first = depthFirst && material.ColorWrite && material.DepthWrite && !variant.Outline;
+            var first = depthFirst && SceneDraw.LaysDepthFirst(material, variant);
             snapshot.Add(new SceneDraw(renderer.Mesh!, item.Slot, material, variant, set, WorldMirror.ModelMatrix(renderer.Transform.WorldMatrix), first));
         }
     }
