@@ -6,13 +6,13 @@
 # Usage: bench/audio/audio-gaps.sh [SLOW_MS [SECONDS [SCENE ...]]]   (defaults 60, 20, 0 1 2)
 set -e
 here=$(cd "$(dirname "$0")" && pwd)
-root=$(cd "$here/../.." && pwd)
+. "$here/../release-build.sh"
 slow=${1:-60}
 seconds=${2:-20}
 shift 2 2>/dev/null || shift $#
 scenes=${*:-0 1 2}
-dotnet build "$root/src/Hushwood.Desktop" -c Release -v q -nologo >/dev/null
-game="$root/src/Hushwood.Desktop/bin/Release/net10.0/Hushwood"
+release_build "$root"
+game="$(game_dir "$root")/Hushwood"
 work=$(mktemp -d)
 export XDG_RUNTIME_DIR="$work/run"
 mkdir -p "$XDG_RUNTIME_DIR" "$work/save"

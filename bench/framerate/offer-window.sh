@@ -6,12 +6,12 @@
 # Usage: bench/framerate/offer-window.sh [frame-time ...]
 set -e
 here=$(cd "$(dirname "$0")" && pwd)
-root=$(cd "$here/../.." && pwd)
-dotnet build "$root/src/Hushwood.Desktop" -c Release -v q -nologo >/dev/null
+. "$here/../release-build.sh"
+release_build "$root"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 # A copy, so a build in the tree meanwhile cannot change the game under the measurement.
-cp -r "$root/src/Hushwood.Desktop/bin/Release/net10.0" "$work/game"
+cp -r "$(game_dir "$root")" "$work/game"
 game="$work/game/Hushwood"
 
 # run DT FRAMES [CLICK_FRAME]: exit code of a run that closes the tutorial at 6 s and, given a

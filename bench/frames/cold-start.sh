@@ -6,8 +6,8 @@
 # Usage: [RUNS=n] bench/frames/cold-start.sh   (needs xvfb-run)
 set -e
 here=$(cd "$(dirname "$0")" && pwd)
-root=$(cd "$here/../.." && pwd)
-dotnet build "$root/src/Hushwood.Desktop" -c Release -v q -nologo >/dev/null
+. "$here/../release-build.sh"
+release_build "$root"
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 cat >"$work/script" <<'SCRIPT'
@@ -29,7 +29,7 @@ for run in $(seq "${RUNS:-3}"); do
   rm -rf "$work/cache" "$work/save"
   mkdir -p "$work/cache"
   MESA_SHADER_CACHE_DIR="$work/cache" xvfb-run -a -n $((200 + $(od -An -N2 -tu2 /dev/urandom))) -s "-screen 0 1280x720x24" \
-    dotnet "$root/src/Hushwood.Desktop/bin/Release/net10.0/Hushwood.dll" --scene 2 --frames 420 \
+    dotnet "$(game_dir "$root")/Hushwood.dll" --scene 2 --frames 420 \
     --script "$work/script" --frame-log "$work/frames.csv" --save-dir "$work/save" >"$work/out.log" 2>&1
   awk -F, -v run="$run" 'NR > 1 && $1 > 30 && $4 != "load" { n++; w[n] = $2; if ($2 > worst) { worst = $2; at = $1 } }
     END {

@@ -11,12 +11,10 @@
 # Usage: [BASE=dir] [RUNS=n] [SCENES="0 1 2"] bench/frames/frame-bench.sh [quality ...]
 set -e
 here=$(cd "$(dirname "$0")" && pwd)
-root=$(cd "$here/../.." && pwd)
+. "$here/../release-build.sh"
 builds="$root"
 [ -n "$BASE" ] && builds="$root $(cd "$BASE" && pwd)"
-for build in $builds; do
-  dotnet build "$build/src/Hushwood.Desktop" -c Release -v q -nologo >/dev/null
-done
+release_build $builds
 qualities=${*:-2 1 0}
 scenes=${SCENES:-0 1 2}
 runs=${RUNS:-1}
@@ -46,7 +44,7 @@ while [ "$run" -le "$runs" ]; do
         # A display number of its own (other runs on the machine race for the first free one),
         # and one more try when the window could not open.
         for try in 1 2; do
-          line=$(xvfb-run -a -n "$(shuf -i 100-30000 -n 1)" -s "-screen 0 1280x720x24" "$build/src/Hushwood.Desktop/bin/Release/net10.0/Hushwood" \
+          line=$(xvfb-run -a -n "$(shuf -i 100-30000 -n 1)" -s "-screen 0 1280x720x24" "$(game_dir "$build")/Hushwood" \
             --scene "$scene" --quality "$quality" --fixed-dt 0.0166667 --save-dir "$save" --width 1280 --height 720 \
             $(frames_of "$scene") 2>/dev/null | grep 'bench: .* game:' || true)
           [ -n "$line" ] && break

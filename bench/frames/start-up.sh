@@ -6,19 +6,17 @@
 # Usage: [BASE=dir] [RUNS=n] bench/frames/start-up.sh   (needs xvfb-run)
 set -e
 here=$(cd "$(dirname "$0")" && pwd)
-root=$(cd "$here/../.." && pwd)
+. "$here/../release-build.sh"
 builds="$root"
 [ -n "$BASE" ] && builds="$root $(cd "$BASE" && pwd)"
-for build in $builds; do
-  dotnet build "$build/src/Hushwood.Desktop" -c Release -v q -nologo >/dev/null
-done
+release_build $builds
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 for run in $(seq "${RUNS:-9}"); do
   for build in $builds; do
     rm -rf "$work/save"
     xvfb-run -a -n $((200 + $(od -An -N2 -tu2 /dev/urandom))) -s "-screen 0 1280x720x24" \
-      dotnet "$build/src/Hushwood.Desktop/bin/Release/net10.0/Hushwood.dll" --frames 3 --save-dir "$work/save" 2>&1 \
+      dotnet "$(game_dir "$build")/Hushwood.dll" --frames 3 --save-dir "$work/save" 2>&1 \
       | sed -n 's/.*first frame drawn \([0-9]*\) ms.*/\1/p' >>"$work/$(echo "$build" | cksum | cut -d' ' -f1)"
   done
 done

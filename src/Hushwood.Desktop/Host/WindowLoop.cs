@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Hushwood.Desktop.Audio;
 using Hushwood.Desktop.Input;
 using Hushwood.Desktop.Rendering;
@@ -116,9 +115,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         runtime.Scenes.LoadHeld(LoadingScreen.Build);
         ApplyComfort(audio is not null);
         runtime.Platform.SetFocused(Raylib.IsWindowFocused());
-        // A minimised window can report a side of zero: the UI keeps the last real size then.
-        if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0) runtime.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        input.Poll(runtime);
+        input.Poll(runtime); // reads the window's size too
         driver.FeedInput();
         if (runtime.Input.WasKeyPressed(Key.F11)) runtime.Platform.Comfort.Fullscreen = !runtime.Platform.Comfort.Fullscreen;
         var userShot = runtime.Input.WasKeyPressed(Key.F12);

@@ -44,7 +44,7 @@ internal sealed class DesktopInput
         }
         _keyboard.Follow(input.Bindings);
         var height = (float)Raylib.GetScreenHeight();
-        input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), height);
+        input.ScreenSize = ScreenPoints.Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), input.ScreenSize);
         if (!FollowFocus(input)) return;
         if (input.Bindings.Capturing != Key.None)
         {

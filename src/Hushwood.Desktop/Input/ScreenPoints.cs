@@ -13,4 +13,7 @@ internal static class ScreenPoints
 
     /// <summary>The mouse's motion in the window as a drag in the game's directions.</summary>
     public static Vector2 Motion(Vector2 windowDelta) => new(windowDelta.X, -windowDelta.Y);
+
+    /// <summary>The window's size for the UI: a minimised window can report a side of zero, and the UI keeps <paramref name="last"/> then.</summary>
+    public static Vector2 Size(int width, int height, Vector2 last) => width > 0 && height > 0 ? new Vector2(width, height) : last;
 }

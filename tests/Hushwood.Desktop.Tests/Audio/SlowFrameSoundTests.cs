@@ -16,10 +16,7 @@ public class SlowFrameSoundTests(WindowSkipNotice notice) : IClassFixture<Window
     [InlineData(2)] // level 1's ambience
     public void LoopsPlayWithoutGapsWhenFramesTakeAQuarterOfASecond(int scene)
     {
-        var reason = VirtualDisplay.Missing();
-        if (reason.Length == 0) reason = NullSinkServer.Missing();
-        if (reason.Length > 0) notice.Say(reason);
-        Skip.If(reason.Length > 0, reason);
+        notice.SkipOnFirst(VirtualDisplay.Missing(), NullSinkServer.Missing());
         using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         using var server = NullSinkServer.Start(folder.Path);

@@ -9,9 +9,7 @@ public class OldGraphicsTests(WindowSkipNotice notice) : IClassFixture<WindowSki
     [SkippableFact]
     public void WithoutOpenGl33TheGameSaysWhatItNeedsAndWhatItGotThenExits()
     {
-        var reason = VirtualDisplay.Missing();
-        if (reason.Length > 0) notice.Say(reason);
-        Skip.If(reason.Length > 0, reason);
+        notice.SkipOnFirst(VirtualDisplay.Missing());
         using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var old = new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1", ["MESA_GLSL_VERSION_OVERRIDE"] = "120" };

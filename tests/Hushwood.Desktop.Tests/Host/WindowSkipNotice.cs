@@ -1,3 +1,4 @@
+using Xunit;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -10,4 +11,12 @@ namespace Hushwood.Desktop.Tests.Host;
 public sealed class WindowSkipNotice(IMessageSink sink)
 {
     public void Say(string reason) => sink.OnMessage(new DiagnosticMessage($"window test skipped: {reason}"));
+
+    /// <summary>Skips the test, saying so, on the first of <paramref name="reasons"/> that is not empty.</summary>
+    public void SkipOnFirst(params string[] reasons)
+    {
+        var reason = reasons.FirstOrDefault(r => r.Length > 0) ?? "";
+        if (reason.Length > 0) Say(reason);
+        Skip.If(reason.Length > 0, reason);
+    }
 }

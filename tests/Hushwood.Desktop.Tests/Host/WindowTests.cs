@@ -9,9 +9,7 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     [SkippableFact]
     public void TheGameOpensAWindowDrawsFramesAndSavesAScreenshotThatIsNotBlank()
     {
-        var reason = VirtualDisplay.Missing();
-        if (reason.Length > 0) notice.Say(reason);
-        Skip.If(reason.Length > 0, reason);
+        notice.SkipOnFirst(VirtualDisplay.Missing());
         using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");

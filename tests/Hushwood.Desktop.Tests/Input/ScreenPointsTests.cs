@@ -25,4 +25,13 @@ public class ScreenPointsTests
     [InlineData(-3f, 4f, -3f, -4f)]
     public void Mouse_motion_up_the_window_drags_up(float dx, float dy, float gameX, float gameY) =>
         Assert.Equal(new Vector2(gameX, gameY), ScreenPoints.Motion(new Vector2(dx, dy)));
+
+    [Theory]
+    // window width, height → the UI's size, with 1280 x 720 the last real one
+    [InlineData(800, 600, 800f, 600f)]
+    [InlineData(0, 600, 1280f, 720f)] // minimised: a side of zero keeps the last size
+    [InlineData(800, 0, 1280f, 720f)]
+    [InlineData(0, 0, 1280f, 720f)]
+    public void A_window_with_a_side_of_zero_keeps_the_last_size(int width, int height, float uiWidth, float uiHeight) =>
+        Assert.Equal(new Vector2(uiWidth, uiHeight), ScreenPoints.Size(width, height, new Vector2(1280f, 720f)));
 }

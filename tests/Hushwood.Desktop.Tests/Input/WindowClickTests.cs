@@ -31,10 +31,7 @@ public class WindowClickTests(WindowSkipNotice notice) : IClassFixture<WindowSki
     [SkippableFact]
     public void ClickingTheMenusQuitButtonWithTheRealMouseEndsTheGame()
     {
-        var reason = VirtualDisplay.Missing();
-        if (reason.Length == 0) reason = MissingTool();
-        if (reason.Length > 0) notice.Say(reason);
-        Skip.If(reason.Length > 0, reason);
+        notice.SkipOnFirst(VirtualDisplay.Missing(), MissingTool());
         using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var english = new Dictionary<string, string?> { ["LC_ALL"] = null, ["LC_MESSAGES"] = null, ["LANG"] = "en_US.UTF-8" };

@@ -22,10 +22,7 @@ public class CarriedFontTests(WindowSkipNotice notice) : IClassFixture<WindowSki
     [InlineData("en_US.UTF-8", new[] { "Shop", "Settings", "Quit", "Language" })]
     public void TheMenuReadsInItsLanguageWithNoSystemFont(string locale, string[] words)
     {
-        var reason = VirtualDisplay.Missing();
-        if (reason.Length == 0) reason = MissingTool();
-        if (reason.Length > 0) notice.Say(reason);
-        Skip.If(reason.Length > 0, reason);
+        notice.SkipOnFirst(VirtualDisplay.Missing(), MissingTool());
         using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
         var shot = folder.File("menu.png");
