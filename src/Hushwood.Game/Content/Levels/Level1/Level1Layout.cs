@@ -196,8 +196,8 @@ internal static class Level1Layout
         new("HallWest", new(-2.5f, 0f, 5f)),
     ];
 
-    /// <summary>Over the upper hall, where the music box stands.</summary>
-    public static readonly GhostFlight Ghost = new(new Vector3(0f, UpperFloor, 5f) + new Vector3(0f, 1.5f, 0f), FlyingRadius: 1.5f, AttackRadius: 5f);
+    /// <summary>Over the upper hall, where the music box stands, and never out of it: a player in the hall below hears it but never sees it through the ceiling.</summary>
+    public static readonly GhostFlight Ghost = new(new Vector3(0f, UpperFloor, 5f) + new Vector3(0f, 1.5f, 0f), FlyingRadius: 1.5f, AttackRadius: 5f, Within: UpperHall);
 
     /// <summary>The corridor's far end: a figure stands in the window while the player stands here, and the legs freeze.</summary>
     public static readonly Volume CorridorEnd = new("WatcherSpot", new(8.5f, 0f, 12f), new(1.6f, 2f, 1.6f));
