@@ -45,7 +45,7 @@ public static class HudKit
         var label = UiRect.CreateFilling(rect.GameObject, "Caption");
         UiKit.Localise(label.GameObject.AddComponent(new Label { FontSize = MathF.Min(36f, diameter * 0.22f), Color = UiPalette.Text }), captionId);
         // Inside the circle, clear of its rim.
-        return keys.Length > 0 ? button.WithKeyHint(diameter * 0.24f) : button;
+        return keys.Length > 0 ? button.WithKeyHintAt(diameter * 0.24f) : button;
     }
 
     /// <summary>Room for what a key cap's key does, beside the cap.</summary>
