@@ -189,10 +189,19 @@ internal static class LitShaderSource
             float diamond = 1.0 - smoothstep(0.12 - fw.x, 0.12 + fw.x, tri(q.x) + tri(q.y * 2.0));
             float fade = tri(q.x * 0.13 + tri(q.y * 0.17)) * 0.6;
             return vec2(max(stripe, diamond) * mix(0.7, 0.35, fade * near), 1.0 - fade * 0.3);
-        #else
+        #elif PATTERN == 9
             float patches = tri(q.x * 0.7 + tri(q.y * 1.1)) + tri(q.y * 0.9 + tri(q.x * 1.3 + 0.2));
             float streak = tri(q.x * 4.0 + tri(q.y * 0.5)) * near;
             return vec2(smoothstep(0.35, 0.85, patches * 0.9 + streak * 0.3), 1.0);
+        #else
+            // Along the grain (g.x) and across it (g.y): up a wall-facing side, along X on a top.
+            vec2 g = a.y > max(a.x, a.z) ? q : q.yx;
+            vec2 gw = a.y > max(a.x, a.z) ? fw : fw.yx;
+            float piece = floor(g.y);
+            float tone = cell(vec2(piece, 5.0));
+            float grain = smoothstep(0.3, 0.5, tri((g.y + 0.15 * tri(g.x * 0.11 + tone)) * 4.0 + tone * 3.0)) * (0.5 + tri(g.x * 0.23 + tone));
+            float split = lines(g.y * 3.0 + 0.5 * tri(g.x * 0.05 + tone), gw.y * 3.0, 0.012) * step(0.5, cell(vec2(piece, floor(g.x * 0.4))));
+            return vec2(max(split, grain * 0.55 * near), 1.0 + (tone - 0.5) * 0.4 * near);
         #endif
         #endif
         }
