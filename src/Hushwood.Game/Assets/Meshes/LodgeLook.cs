@@ -5,7 +5,7 @@ namespace Hushwood.Game.Assets.Meshes;
 /// <summary>The lodge's materials: old plaster, dark planks, stone, iron and brass.</summary>
 internal sealed class LodgeLook
 {
-    public Material Plaster { get; } = new("plaster", new Color(0.4f, 0.37f, 0.31f)) { Pattern = MaterialPattern.Plaster, PatternColor = new Color(0.24f, 0.21f, 0.16f), PatternScale = 1.3f };
+    public Material Plaster { get; } = new("plaster", new Color(0.4f, 0.37f, 0.31f)) { Pattern = MaterialPattern.Plaster, PatternColor = new Color(0.22f, 0.19f, 0.14f), PatternScale = 0.8f };
     /// <summary>Faded wallpaper upstairs: narrow stripes and a small diamond, a repeat every 0.4 m.</summary>
     public Material UpperPlaster { get; } = new("upper-plaster", new Color(0.33f, 0.29f, 0.25f)) { Pattern = MaterialPattern.Wallpaper, PatternColor = new Color(0.2f, 0.14f, 0.13f), PatternScale = 2.5f };
     public Material Floorboards { get; } = new("floorboards", new Color(0.3f, 0.2f, 0.13f)) { Pattern = MaterialPattern.Planks, PatternColor = new Color(0.09f, 0.055f, 0.035f), PatternScale = 7f, Gloss = 0.3f };
