@@ -23,4 +23,8 @@ internal enum Surface
     Logs,
     Sleepers,
     Water,
+    Cable,
+    Tin,
+    Warning,
+    Brass,
 }
