@@ -344,6 +344,7 @@ internal static class Level2Layout
         new Trim(Surface.Timber, new(8.5f, 2.85f, 21.3f), new(6.6f, 0.2f, 0.25f)),
 
         .. CarbideLampPieces(),
+        .. LanternFrames(),
     ];
 
     /// <summary>Brass tags in four rows on the tally board at <paramref name="x"/>, a few missing.</summary>
@@ -399,6 +400,18 @@ internal static class Level2Layout
         }
         yield return new Trim(Surface.Timber, new(x, 0.93f, z + 1.2f), new(0.45f, 0.06f, 3.3f));
         yield return new Trim(Surface.Timber, new(x, 1.53f, z + 1.2f), new(0.45f, 0.06f, 3.3f));
+    }
+
+    /// <summary>Each lantern's tin base and hood round its flame, and the wire it hangs by from the roof.</summary>
+    private static IEnumerable<ShellPiece> LanternFrames()
+    {
+        foreach (var lamp in Lanterns)
+        {
+            yield return new Trim(Surface.Tin, lamp.Position + new Vector3(0f, -0.015f, 0f), new(0.16f, 0.03f, 0.16f));
+            yield return new Trim(Surface.Tin, lamp.Position + new Vector3(0f, 0.2f, 0f), new(0.14f, 0.05f, 0.14f));
+            var wireFoot = lamp.Position.Y + 0.225f;
+            yield return new Trim(Surface.Cable, new(lamp.Position.X, (wireFoot + Roof) / 2, lamp.Position.Z), new(0.015f, Roof - wireFoot, 0.015f));
+        }
     }
 
     /// <summary>Each carbide lamp: a tin body and, on it, the flame.</summary>
