@@ -11,9 +11,9 @@ namespace Hushwood.Game.Tests.Levels;
 
 /// <summary>
 /// Each level's own rules, checked on its layout: everything stands in a room, every key can be
-/// reached from the start, every locked door's opener lies on the near side of it, the mine's
-/// openers chain one behind another and its keys lie under its lanterns, no pickup is buried in a wall or
-/// a piece of furniture, and the monster can walk its whole route.
+/// reached from the start, every locked door's opener lies on the near side of it, the mine gives
+/// up a key for each link of its chain and hangs a lantern over each, no pickup is buried in a
+/// wall or a piece of furniture, and the monster can walk its whole route.
 /// </summary>
 [Collection(FirstPersonStatics.Name)]
 public class LevelLayoutTests
@@ -30,20 +30,21 @@ public class LevelLayoutTests
         Spot MonsterStart,
         IReadOnlyList<Spot> Patrol,
         IReadOnlyList<Spot> RoundThePatrol,
-        IReadOnlyList<Spot> HidingPlaces);
+        IReadOnlyList<Spot> HidingPlaces,
+        IReadOnlyList<Spot> Chain);
 
     private static readonly LevelPlan[] Plans =
     [
         new LevelPlan("level 1", Level1Scene.BuildIndex, Level1Layout.PlayerStart, Level1Layout.Rooms, Level1Layout.Passages,
             Level1Layout.Keys,
-            [.. Level1Layout.Keys, .. Level1Layout.Coins, .. Level1Layout.Batteries, Level1Layout.LibraryKey, Level1Layout.BedroomKey],
-            [Level1Layout.LibraryKey, Level1Layout.BedroomKey, Level1Layout.LibraryLever],
-            Level1Layout.MonsterStart, Level1Layout.Patrol, Level1Layout.RoundThePatrol, Level1Layout.HidingPlaces),
+            [.. Level1Layout.Keys, .. Level1Layout.Coins, .. Level1Layout.Batteries, Level1Layout.LibraryKey, Level1Layout.BedroomKey, Level1Layout.ParlourKey],
+            [Level1Layout.LibraryKey, Level1Layout.BedroomKey, Level1Layout.ParlourKey, Level1Layout.LibraryLever],
+            Level1Layout.MonsterStart, Level1Layout.Patrol, Level1Layout.RoundThePatrol, Level1Layout.HidingPlaces, Level1Layout.Chain),
         new LevelPlan("level 2", Level2Scene.BuildIndex, Level2Layout.PlayerStart, Level2Layout.Rooms, Level2Layout.Passages,
             Level2Layout.Keys,
             [.. Level2Layout.Keys, .. Level2Layout.Coins, .. Level2Layout.Batteries, Level2Layout.StoreroomKey, Level2Layout.OldWorkingsKey],
             Level2Layout.Chain,
-            Level2Layout.MonsterStart, Level2Layout.Patrol, Level2Layout.RoundThePatrol, Level2Layout.HidingPlaces),
+            Level2Layout.MonsterStart, Level2Layout.Patrol, Level2Layout.RoundThePatrol, Level2Layout.HidingPlaces, Level2Layout.Chain),
     ];
 
     public static TheoryData<string> Levels() => new(Plans.Select(plan => plan.Name));
@@ -92,29 +93,42 @@ public class LevelLayoutTests
         var outside = new Room("Outside", new Vector3(0f, 0f, 2f), new Vector3(2f, 3f, 4f));
         var key = new Spot("Key", new Vector3(1f, 0f, 1f));
         var door = new Passage(outside, inside, new Spot("Door", new Vector3(1f, 0f, 2f)), OpenedBy: key);
-        var level = new LevelPlan("fixture", 0, new Vector3(1f, 0f, 3f), [inside, outside], [door], [key], [key], [key], key, [], [], []);
+        var level = new LevelPlan("fixture", 0, new Vector3(1f, 0f, 3f), [inside, outside], [door], [key], [key], [key], key, [], [], [], []);
 
         Assert.DoesNotContain(inside, Reachable(level, shut: door));
         Assert.DoesNotContain(inside, Reachable(level, shut: null));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_find_of_the_chain_lies_behind_the_way_the_one_before_it_opens(string name)
+    {
+        var level = Plan(name);
+        for (var i = 1; i < level.Chain.Count; i++)
+        {
+            var before = level.Passages.Single(p => p.OpenedBy == level.Chain[i - 1]);
+            var room = RoomOf(level, level.Chain[i].Position)!;
+            Assert.True(Reachable(level, shut: null).Contains(room), $"{level.Name}: {level.Chain[i].Name} cannot be reached at all");
+            Assert.False(Reachable(level, shut: before).Contains(room), $"{level.Name}: {level.Chain[i].Name} in {room.Name} is reached without passing the {before.Door!.Name} that {level.Chain[i - 1].Name} opens");
+        }
     }
 
     [Fact]
     public void The_mine_gives_up_its_keys_one_link_of_its_chain_at_a_time()
     {
         var level = Plan("level 2");
-        var chain = Level2Layout.Chain;
-        for (var i = 0; i < chain.Count; i++)
-            Assert.True(StageOf(level, chain, chain[i]) == i, $"{chain[i].Name} opens at stage {StageOf(level, chain, chain[i])}, not {i}");
-        Assert.Equal(Enumerable.Range(0, chain.Count + 1), level.Keys.Select(key => StageOf(level, chain, key)));
+        for (var i = 0; i < level.Chain.Count; i++)
+            Assert.True(StageOf(level, level.Chain[i]) == i, $"{level.Chain[i].Name} opens at stage {StageOf(level, level.Chain[i])}, not {i}");
+        Assert.Equal(Enumerable.Range(0, level.Chain.Count + 1), level.Keys.Select(key => StageOf(level, key)));
     }
 
     [Fact]
     public void A_key_beside_the_first_opener_skips_a_link_of_the_chain()
     {
         var level = Plan("level 2");
-        var early = new Spot("Early", Level2Layout.StoreroomKey.Position);
-        Assert.Equal(0, StageOf(level, Level2Layout.Chain, early));
-        Assert.NotEqual(Enumerable.Range(0, Level2Layout.Chain.Count + 1), level.Keys.Take(4).Append(early).Select(key => StageOf(level, Level2Layout.Chain, key)));
+        var early = new Spot("Early", level.Chain[0].Position);
+        Assert.Equal(0, StageOf(level, early));
+        Assert.NotEqual(Enumerable.Range(0, level.Chain.Count + 1), level.Keys.Take(4).Append(early).Select(key => StageOf(level, key)));
     }
 
     [Fact]
@@ -280,12 +294,12 @@ public class LevelLayoutTests
 
     private static Room? RoomOf(LevelPlan level, Vector3 point) => level.Rooms.FirstOrDefault(room => room.Holds(point));
 
-    /// <summary>How many of the chain's first openers the player must hold before <paramref name="spot"/> is in reach.</summary>
-    private static int StageOf(LevelPlan level, IReadOnlyList<Spot> chain, Spot spot)
+    /// <summary>How many of the chain's first finds the player must hold before <paramref name="spot"/> is in reach.</summary>
+    private static int StageOf(LevelPlan level, Spot spot)
     {
         var room = RoomOf(level, spot.Position)!;
-        for (var held = 0; held <= chain.Count; held++)
-            if (Reachable(level, shut: null, usable: chain.Take(held).ToHashSet()).Contains(room)) return held;
+        for (var held = 0; held <= level.Chain.Count; held++)
+            if (Reachable(level, shut: null, usable: level.Chain.Take(held).ToHashSet()).Contains(room)) return held;
         return -1;
     }
 

@@ -59,11 +59,29 @@ internal static class PlaceSounds
         return buffer;
     }
 
+    /// <summary>A tall clock in a wooden case: a tick and a lower tock each second, a hollow knock of the case under each.</summary>
+    public static SoundBuffer Clock()
+    {
+        const int seconds = 8;
+        var noise = new Noise(8104);
+        var buffer = new SoundBuffer(1, seconds + 1);
+        for (var beat = 0; beat < seconds * 2; beat++)
+        {
+            var time = beat * 0.5f;
+            var tock = beat % 2 == 1;
+            SoundParts.Click(buffer, noise, time, tock ? 2400f : 3400f, 0.5f);
+            SoundParts.Bell(buffer, time, tock ? 620f : 760f, 0.12f, [1f, 2.7f], [1f, 0.4f], [0.03f, 0.015f]);
+            SoundParts.Thump(buffer, time, 260f, 180f, 0.02f, 0.025f, 0.12f);
+        }
+        buffer.AddReverb(0.5f, 0.4f, 0.2f);
+        return buffer.FoldedLoop(seconds);
+    }
+
     /// <summary>Air drawn down a shaft: a low steady rush with a slow swell, and a whistle that comes and goes at the top.</summary>
     public static SoundBuffer ShaftAir()
     {
         const float loop = 10f;
-        var noise = new Noise(8104);
+        var noise = new Noise(8107);
         var buffer = new SoundBuffer(1, loop + 2f);
         var rush = new Svf();
         var whistle = new Svf();
@@ -83,7 +101,7 @@ internal static class PlaceSounds
     public static SoundBuffer Rockfall()
     {
         const float loop = 19f;
-        var noise = new Noise(8105);
+        var noise = new Noise(8108);
         var buffer = new SoundBuffer(1, loop + 4f);
         SoundParts.Burst(buffer, noise, 3f, 90f, 0f, 0.25f, 0.6f, 0.9f);
         SoundParts.Thump(buffer, 3.05f, 70f, 38f, 0.8f, 0.5f, 0.5f);
@@ -99,7 +117,7 @@ internal static class PlaceSounds
     public static SoundBuffer PumpBeat()
     {
         const float stroke = 2.4f;
-        var noise = new Noise(8106);
+        var noise = new Noise(8109);
         var buffer = new SoundBuffer(1, stroke * 4 + 2f);
         for (var beat = 0; beat < 4; beat++)
         {
