@@ -153,6 +153,25 @@ public class LevelLayoutTests
 
     [Theory]
     [MemberData(nameof(Levels))]
+    public void A_room_behind_a_locked_way_has_no_other_gap_to_walk_in_by(string name)
+    {
+        var level = Plan(name);
+        var open = level.Passages.Where(p => p.OpenedBy is null).ToList();
+        var freeRooms = Reachable(level with { Passages = open }, shut: null);
+        using var game = new SceneHarness().Load(level.BuildIndex);
+        var layout = game.Runtime.Navigation.Layout!;
+        var path = new NavPath();
+        foreach (var room in level.Rooms.Where(room => !freeRooms.Contains(room)))
+        {
+            var inside = ((room.Min + room.Max) / 2) with { Y = room.Min.Y };
+            var status = layout.FindPath(level.Start, inside, path);
+            var end = path.Count > 0 ? path.End : level.Start;
+            Assert.False(status == NavPathStatus.Complete && room.Holds(end + new Vector3(0f, 0.1f, 0f)), $"{level.Name}: {room.Name} is walked into with every locked way shut");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
     public void No_pickup_lies_inside_a_wall_or_a_piece_of_furniture(string name)
     {
         var level = Plan(name);

@@ -323,7 +323,8 @@ internal static class Level1Layout
         new Solid(Surface.Logs, new(11.3f, 0f, 28f), new(12.5f, 0.9f, 28.5f)),
 
         // Hall: a side table by the stairwell door, a bench, a chest of drawers.
-        new Solid(Surface.Wood, new(2.6f, 0f, 5.2f), new(3.8f, 0.8f, 6.2f)),
+        .. LevelFurniture.Table(Surface.Wood, new(3.2f, 0f, 5.7f), Vector3.UnitX, new(1f, 1.2f), 0.8f),
+        new Trim(Surface.Paper, new(2.95f, 0.805f, 5.4f), new(0.45f, 0.01f, 0.35f)),
         new Solid(Surface.DarkWood, new(-3.8f, 0f, 7.2f), new(-3.1f, 0.45f, 9.8f)),
         new Solid(Surface.DarkWood, new(-2.6f, 0f, 10.3f), new(-1.2f, 1.1f, 10.9f)),
         new Trim(Surface.Cloth, new(0f, 0.01f, 5f), new(3f, 0.02f, 4f)),
@@ -397,7 +398,11 @@ internal static class Level1Layout
         .. LevelFurniture.GunRack(Surface.DarkWood, Surface.Iron, new(9.86f, 0f, 17f), Vector3.UnitX),
 
         // Upper hall: the music box's table and crates to climb.
-        new Solid(Surface.Wood, new(-1f, UpperFloor, 4.4f), new(1f, UpperFloor + 0.8f, 5.6f)),
+        .. LevelFurniture.Table(Surface.Wood, new(0f, UpperFloor, 5f), Vector3.UnitZ, new(2f, 1.2f), 0.8f),
+        .. LevelFurniture.FallenChair(Surface.DarkWood, new(-1.6f, UpperFloor, 6.2f), -Vector3.UnitX),
+        // Moonlight through the front windows of the upper hall and the bedroom.
+        new Trim(Surface.Moonlit, new(-2.2f, UpperFloor + 1.5f, 0.12f), new(0.9f, 1f, 0.04f)),
+        new Trim(Surface.Moonlit, new(-7f, UpperFloor + 1.5f, 0.12f), new(0.9f, 1f, 0.04f)),
         new Solid(Surface.Wood, new(2.4f, UpperFloor, 0.3f), new(3.7f, UpperFloor + 0.6f, 1.6f)),
         new Solid(Surface.Wood, new(2.6f, UpperFloor + 0.6f, 0.4f), new(3.6f, UpperFloor + 1.4f, 1.4f)),
 
