@@ -14,8 +14,9 @@ namespace Hushwood.Desktop.Rendering.Post;
 internal sealed class PostChain : IDisposable
 {
     private readonly PostShader _prefilter = new(PostShaderSource.BloomPrefilter, "bloom bright");
-    private readonly PostShader _blur = new(PostShaderSource.Blur, "blur");
-    private readonly PostShader?[] _composites = new PostShader?[512];
+    private readonly PostShader _blur = new(PostShaderSource.BlurFor(lensDirt: false), "blur");
+    private readonly PostShader _dirtyBlur = new(PostShaderSource.BlurFor(lensDirt: true), "blur with lens dirt");
+    private readonly PostShader?[] _composites = new PostShader?[(int)CompositeFeatures.Count];
     private readonly GradingLut _lut = new();
     private readonly EffectTextures _textures = new();
     // Screen pixels between the blur's taps for each unit of bloom radius.
@@ -26,7 +27,7 @@ internal sealed class PostChain : IDisposable
     /// <summary>Draws <paramref name="scene"/> through the plan's passes onto the screen, between BeginDrawing and the UI.</summary>
     public void Draw(Texture2D scene, in FramePlan plan, PostProcessingProfile? profile, int screenWidth, int screenHeight, float time, float brightness)
     {
-        if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings);
+        if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings, plan.Composite.HasFlag(CompositeFeatures.LensDirt));
         var composite = Composite(plan.Composite);
         // Samplers after BeginShaderMode: switching shaders flushes raylib's batch, which forgets them.
         Raylib.BeginShaderMode(composite.Shader);
@@ -49,6 +50,7 @@ internal sealed class PostChain : IDisposable
     {
         _prefilter.Dispose();
         _blur.Dispose();
+        _dirtyBlur.Dispose();
         foreach (var shader in _composites) shader?.Dispose();
         _lut.Dispose();
         _textures.Dispose();
@@ -59,7 +61,7 @@ internal sealed class PostChain : IDisposable
     private PostShader Composite(CompositeFeatures features) =>
         _composites[(int)features] ??= new PostShader(PostShaderSource.CompositeFor(features), "composite");
 
-    private void DrawBloom(Texture2D source, int divisor, in BloomSettings settings)
+    private void DrawBloom(Texture2D source, int divisor, in BloomSettings settings, bool lensDirt)
     {
         var width = Math.Max(1, source.Width / divisor);
         var height = Math.Max(1, source.Height / divisor);
@@ -72,8 +74,14 @@ internal sealed class PostChain : IDisposable
         Pass(_prefilter, source, _bloomSwap);
         // Radius 1..7: the taps spread wider as the radius grows, by as many screen pixels at any divisor.
         var spread = Math.Clamp(settings.Radius, 1f, 7f) * GlowReach / divisor;
-        _blur.Set("step", new Vector2(spread / width, spread / height));
-        Pass(_blur, _bloomSwap.Texture, _bloom);
+        var blur = lensDirt ? _dirtyBlur : _blur;
+        blur.Set("step", new Vector2(spread / width, spread / height));
+        Raylib.BeginTextureMode(_bloom);
+        Raylib.BeginShaderMode(blur.Shader);
+        if (lensDirt) blur.Set("lensDirt", _textures.Get(settings.LensDirtTexture!));
+        DrawOpaque(_bloomSwap.Texture, width, height);
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
     }
 
     private void SetComposite(PostShader shader, CompositeFeatures features, PostProcessingProfile? profile, int width, int height, float time)
@@ -87,9 +95,10 @@ internal sealed class PostChain : IDisposable
             shader.Set("bloomTexture", _bloom.Texture);
             shader.Set("bloomIntensity", MathF.Max(profile.Bloom.Settings.Intensity, 0f));
         }
+        if (features.HasFlag(CompositeFeatures.LensDirt)) shader.Set("lensDirtIntensity", MathF.Max(profile.Bloom.Settings.LensDirtIntensity, 0f));
         if (features.HasFlag(CompositeFeatures.Grading))
         {
-            _lut.Update(profile.ColorGrading);
+            _lut.Update(profile);
             shader.Set("lut", _lut.Texture);
         }
         var vignette = profile.Vignette.Settings;

@@ -42,10 +42,15 @@ internal static class PostShaderSource
     /// <summary>
     /// The glow's blur in one pass: a 3 × 3 grid of filtered reads (each the mean of four texels)
     /// weighted 1-2-1 each way, <c>step</c> apart in texture units. On the small target one pass
-    /// spreads as far as two directional passes did on a target twice its size.
+    /// spreads as far as two directional passes did on a target twice its size. With LENS_DIRT the
+    /// alpha carries how dirty the lens is there (linear), read at the glow's small size, so the
+    /// composite lights the dirt with the glow it already reads and pays no read of its own.
     /// </summary>
-    public const string Blur = Head + """
+    private const string Blur = """
         uniform vec2 step;
+        #ifdef LENS_DIRT
+        uniform sampler2D lensDirt;
+        #endif
 
         void main()
         {
@@ -55,13 +60,22 @@ internal static class PostShaderSource
                 + texture(texture0, uv + vec2(0.0, step.y)).rgb + texture(texture0, uv - vec2(0.0, step.y)).rgb) * 2.0;
             sum += texture(texture0, uv + step).rgb + texture(texture0, uv - step).rgb
                 + texture(texture0, uv + vec2(step.x, -step.y)).rgb + texture(texture0, uv + vec2(-step.x, step.y)).rgb;
+        #ifdef LENS_DIRT
+            vec3 dirt = texture(lensDirt, uv).rgb;
+            finalColor = vec4(sum / 16.0, dot(dirt * dirt, vec3(0.2126, 0.7152, 0.0722)));
+        #else
             finalColor = vec4(sum / 16.0, 1.0);
+        #endif
         }
         """;
 
+    /// <summary>The blur pass, with the lens dirt in its alpha or without.</summary>
+    public static string BlurFor(bool lensDirt) => Head + (lensDirt ? "#define LENS_DIRT\n" : "") + Blur;
+
     /// <summary>
     /// The last pass onto the screen, with only the effects its defines switch on, in this order:
-    /// anti-aliasing, chromatic aberration, bloom, grading (lookup table), vignette, grain, dithering.
+    /// anti-aliasing, chromatic aberration, bloom with its lens dirt, grading (lookup table), vignette,
+    /// grain, dithering.
     /// One pass for all of them: under a software GL every full-screen read and write is dear.
     /// </summary>
     public const string Composite = """
@@ -76,6 +90,9 @@ internal static class PostShaderSource
         #ifdef BLOOM
         uniform sampler2D bloomTexture;
         uniform float bloomIntensity;
+        #endif
+        #ifdef LENS_DIRT
+        uniform float lensDirtIntensity;
         #endif
         #ifdef GRADING
         uniform sampler2D lut;
@@ -156,7 +173,12 @@ internal static class PostShaderSource
             vec2 shift = (uv - 0.5) * aberration * 0.02;
             color = vec3(texture(texture0, uv - shift).r, color.g, texture(texture0, uv + shift).b);
         #endif
-        #ifdef BLOOM
+        #if defined(LENS_DIRT)
+            {
+                vec4 glow = texture(bloomTexture, uv);
+                color = sqrt(color * color + glow.rgb * (bloomIntensity + glow.a * lensDirtIntensity));
+            }
+        #elif defined(BLOOM)
             color = sqrt(color * color + texture(bloomTexture, uv).rgb * bloomIntensity);
         #endif
         #ifdef GRADING
@@ -207,6 +229,7 @@ internal static class PostShaderSource
         if (features.HasFlag(CompositeFeatures.Antialias)) defines += "#define ANTIALIAS\n";
         if (features.HasFlag(CompositeFeatures.Aberration)) defines += "#define ABERRATION\n";
         if (features.HasFlag(CompositeFeatures.Bloom)) defines += "#define BLOOM\n";
+        if (features.HasFlag(CompositeFeatures.LensDirt)) defines += "#define LENS_DIRT\n";
         if (features.HasFlag(CompositeFeatures.Grading)) defines += "#define GRADING\n";
         if (features.HasFlag(CompositeFeatures.VignetteClassic)) defines += "#define VIGNETTE_CLASSIC\n";
         if (features.HasFlag(CompositeFeatures.VignetteMasked)) defines += "#define VIGNETTE_MASKED\n";
