@@ -56,9 +56,13 @@ public class FramePlanTests
     }
 
     [Fact]
-    public void AUserTableNeedsTheGradingTableAndLensDirtNeedsBloomAndItsTexture()
+    public void AUserTableNeedsTheGradingTableLensDirtNeedsBloomAndItsTextureAndEyeAdaptationRunsAtEveryLevel()
     {
         var profile = new PostProcessingProfile();
+        profile.EyeAdaptation.Enabled = true;
+        Assert.Equal(CompositeFeatures.EyeAdaptation, FramePlan.For(FramePlan.Low, profile).Composite);
+        profile.EyeAdaptation.Enabled = false;
+
         profile.UserLut.Enabled = true;
         Assert.Equal(CompositeFeatures.None, FramePlan.For(FramePlan.Low, profile).Composite);
         profile.UserLut.Settings = UserLutSettings.Default with { Lut = new EffectTexture("table", 4, 2, new Engine.Rendering.Color[8]) };

@@ -19,6 +19,7 @@ internal sealed class PostChain : IDisposable
     private readonly PostShader?[] _composites = new PostShader?[(int)CompositeFeatures.Count];
     private readonly GradingLut _lut = new();
     private readonly EffectTextures _textures = new();
+    private readonly EyeAdaptation _eyeAdaptation = new();
     // Screen pixels between the blur's taps for each unit of bloom radius.
     private const float GlowReach = 1.6f;
 
@@ -28,6 +29,7 @@ internal sealed class PostChain : IDisposable
     public void Draw(Texture2D scene, in FramePlan plan, PostProcessingProfile? profile, int screenWidth, int screenHeight, float time, float brightness)
     {
         if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings, plan.Composite.HasFlag(CompositeFeatures.LensDirt));
+        if (plan.Composite.HasFlag(CompositeFeatures.EyeAdaptation)) _eyeAdaptation.Draw(scene, profile!.EyeAdaptation.Settings, time);
         var composite = Composite(plan.Composite);
         // Samplers after BeginShaderMode: switching shaders flushes raylib's batch, which forgets them.
         Raylib.BeginShaderMode(composite.Shader);
@@ -37,6 +39,9 @@ internal sealed class PostChain : IDisposable
         DrawOpaque(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }
+
+    /// <summary>The next frame's eye adapts afresh, as on entering a scene, instead of from the last frame's brightness.</summary>
+    public void ResetAdaptation() => _eyeAdaptation.Reset();
 
     /// <summary>Compiles the composite pass for <paramref name="features"/> ahead of its first frame; 1 when it had to, else 0.</summary>
     public int Prepare(CompositeFeatures features)
@@ -54,12 +59,14 @@ internal sealed class PostChain : IDisposable
         foreach (var shader in _composites) shader?.Dispose();
         _lut.Dispose();
         _textures.Dispose();
+        _eyeAdaptation.Dispose();
         Unload(ref _bloom);
         Unload(ref _bloomSwap);
     }
 
     private PostShader Composite(CompositeFeatures features) =>
-        _composites[(int)features] ??= new PostShader(PostShaderSource.CompositeFor(features), "composite");
+        _composites[(int)features] ??= new PostShader(PostShaderSource.CompositeFor(features), "composite",
+            features.HasFlag(CompositeFeatures.EyeAdaptation) ? PostShaderSource.AdaptedVertex : null);
 
     private void DrawBloom(Texture2D source, int divisor, in BloomSettings settings, bool lensDirt)
     {
@@ -96,6 +103,7 @@ internal sealed class PostChain : IDisposable
             shader.Set("bloomIntensity", MathF.Max(profile.Bloom.Settings.Intensity, 0f));
         }
         if (features.HasFlag(CompositeFeatures.LensDirt)) shader.Set("lensDirtIntensity", MathF.Max(profile.Bloom.Settings.LensDirtIntensity, 0f));
+        if (features.HasFlag(CompositeFeatures.EyeAdaptation)) shader.Set("exposure", _eyeAdaptation.Exposure);
         if (features.HasFlag(CompositeFeatures.Grading))
         {
             _lut.Update(profile);
@@ -125,7 +133,7 @@ internal sealed class PostChain : IDisposable
 
     private static Vector3 ToVector3(EngineColor color) => new(color.R, color.G, color.B);
 
-    private static void Pass(PostShader shader, Texture2D source, RenderTexture2D target)
+    public static void Pass(PostShader shader, Texture2D source, RenderTexture2D target)
     {
         Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(shader.Shader);
@@ -139,7 +147,7 @@ internal sealed class PostChain : IDisposable
     /// read every pixel back for nothing. Render textures hold their picture upside down: a
     /// negative source height turns it back.
     /// </summary>
-    private static void DrawOpaque(Texture2D source, int width, int height)
+    public static void DrawOpaque(Texture2D source, int width, int height)
     {
         Raylib.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DisableColorBlend();

@@ -73,9 +73,94 @@ internal static class PostShaderSource
     public static string BlurFor(bool lensDirt) => Head + (lensDirt ? "#define LENS_DIRT\n" : "") + Blur;
 
     /// <summary>
+    /// Eye adaptation's first step: each target texel is the mean linear luminance of a 4 × 4 grid
+    /// of filtered reads over the block of the scene it covers, each read held within the settings'
+    /// EV bounds first.
+    /// </summary>
+    public const string LuminanceReduce = Head + """
+        uniform vec2 block;             // one target texel, in texture units of the scene
+        uniform vec2 logRange;          // lowest and highest EV a read counts as
+
+        void main()
+        {
+            vec2 origin = fragTexCoord - 0.5 * block;
+            float sum = 0.0;
+            for (int y = 0; y < 4; y++)
+            {
+                for (int x = 0; x < 4; x++)
+                {
+                    vec3 c = texture(texture0, origin + (vec2(x, y) + 0.5) * 0.25 * block).rgb;
+                    float luminance = dot(c * c, vec3(0.2126, 0.7152, 0.0722));
+                    sum += clamp(luminance, exp2(logRange.x), exp2(logRange.y));
+                }
+            }
+            finalColor = vec4(sum / 16.0, 0.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Eye adaptation's second step, into one texel: the mean of the reduced scene in EV, held
+    /// within the settings' range, and the adapted brightness moved toward it from the last frame's
+    /// (closing 1 − e^(−speed × step) of the gap, faster toward light than toward the dark by the
+    /// settings); a negative step starts afresh. Green is the exposure that brings the adapted
+    /// brightness to the key: fixed, or picked from the brightness when the key is negative.
+    /// </summary>
+    public const string Adapt = Head + """
+        uniform sampler2D previous;
+        uniform vec2 range;             // lowest and highest adapted EV
+        uniform vec2 speed;             // toward light, toward the dark
+        uniform float step;             // seconds since the last adapted frame
+        uniform float key;
+
+        void main()
+        {
+            float sum = 0.0;
+            for (int y = 0; y < 9; y++)
+                for (int x = 0; x < 16; x++)
+                    sum += texelFetch(texture0, ivec2(x, y), 0).r;
+            float target = clamp(log2(max(sum / 144.0, 1e-9)), range.x, range.y);
+            float adapted = target;
+            if (step >= 0.0)
+            {
+                float last = texelFetch(previous, ivec2(0), 0).r;
+                float rate = target > last ? speed.x : speed.y;
+                adapted = last + (target - last) * (1.0 - exp(-rate * step));
+            }
+            float luminance = exp2(adapted);
+            float k = key >= 0.0 ? key : 1.03 - 2.0 / (2.0 + log(luminance + 1.0) / log(10.0));
+            finalColor = vec4(adapted, k / luminance, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The composite's vertex shader under eye adaptation: raylib's quad as its own shader draws it,
+    /// plus the exposure read once a corner (the same for all four) and handed on unchanged, so no
+    /// pixel pays a read for it. The fragment gets the square root: it scales display values.
+    /// </summary>
+    public const string AdaptedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform sampler2D exposure;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out float exposureScale;
+
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            exposureScale = sqrt(max(texelFetch(exposure, ivec2(0), 0).g, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
     /// The last pass onto the screen, with only the effects its defines switch on, in this order:
-    /// anti-aliasing, chromatic aberration, bloom with its lens dirt, grading (lookup table), vignette,
-    /// grain, dithering.
+    /// anti-aliasing, chromatic aberration, bloom with its lens dirt, eye adaptation's exposure,
+    /// grading (lookup table), vignette, grain, dithering.
     /// One pass for all of them: under a software GL every full-screen read and write is dear.
     /// </summary>
     public const string Composite = """
@@ -93,6 +178,9 @@ internal static class PostShaderSource
         #endif
         #ifdef LENS_DIRT
         uniform float lensDirtIntensity;
+        #endif
+        #ifdef EYE_ADAPTATION
+        flat in float exposureScale;
         #endif
         #ifdef GRADING
         uniform sampler2D lut;
@@ -181,6 +269,9 @@ internal static class PostShaderSource
         #elif defined(BLOOM)
             color = sqrt(color * color + texture(bloomTexture, uv).rgb * bloomIntensity);
         #endif
+        #ifdef EYE_ADAPTATION
+            color *= exposureScale;
+        #endif
         #ifdef GRADING
             color = graded(color);
         #endif
@@ -230,6 +321,7 @@ internal static class PostShaderSource
         if (features.HasFlag(CompositeFeatures.Aberration)) defines += "#define ABERRATION\n";
         if (features.HasFlag(CompositeFeatures.Bloom)) defines += "#define BLOOM\n";
         if (features.HasFlag(CompositeFeatures.LensDirt)) defines += "#define LENS_DIRT\n";
+        if (features.HasFlag(CompositeFeatures.EyeAdaptation)) defines += "#define EYE_ADAPTATION\n";
         if (features.HasFlag(CompositeFeatures.Grading)) defines += "#define GRADING\n";
         if (features.HasFlag(CompositeFeatures.VignetteClassic)) defines += "#define VIGNETTE_CLASSIC\n";
         if (features.HasFlag(CompositeFeatures.VignetteMasked)) defines += "#define VIGNETTE_MASKED\n";

@@ -65,6 +65,18 @@ public static class PostFxLooks
         profile.Vignette.Settings = profile.Vignette.Settings with { Intensity = 0.38f, Smoothness = 0.4f };
         profile.Grain.Settings = profile.Grain.Settings with { Intensity = 0.2f };
         profile.Bloom.Settings = profile.Bloom.Settings with { Intensity = 0.3f, Threshold = 0.85f };
+        profile.EyeAdaptation.Enabled = true;
+        profile.EyeAdaptation.Settings = EyeAdaptationSettings.Default with
+        {
+            DynamicKeyValue = false,
+            KeyValue = 0.015625f,
+            MinLuminance = -6.9f,
+            MaxLuminance = -5.5f,
+            SpeedUp = 2.5f,
+            SpeedDown = 0.6f,
+            LogMin = -14,
+            LogMax = 0,
+        };
         return profile;
     }
 
