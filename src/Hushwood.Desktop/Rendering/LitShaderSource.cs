@@ -45,6 +45,10 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #if PATTERN >= 4
+        out vec3 fragLocal;
+        out vec3 fragLocalNormal;
+        #endif
         // The depth pre-pass computes the same position; invariance keeps both depths equal.
         invariant gl_Position;
 
@@ -62,6 +66,10 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+        #if PATTERN >= 4
+            fragLocal = vertexPosition;
+            fragLocalNormal = vertexNormal;
+        #endif
             gl_Position = clip;
         }
         """;
@@ -105,18 +113,87 @@ internal static class LitShaderSource
 
         out vec4 finalColor;
 
-        #if PATTERN != 0
-        float patternMask()
+        #if PATTERN >= 4
+        in vec3 fragLocal;
+        in vec3 fragLocalNormal;
+
+        // A triangle wave, 0 at whole numbers and 0.5 between: cheap smooth-enough noise when nested.
+        float tri(float x) { return abs(fract(x) - 0.5); }
+
+        // A fixed value in [0, 1) for a whole-numbered cell, from arithmetic alone (no trig).
+        float cell(vec2 c)
         {
+            float h = fract(c.x * 0.618034 + c.y * 0.414214);
+            return fract(h * h * 93.17 + h * 5.3);
+        }
+
+        // 1 on a line of half-width w about each whole number of x, its edges blurred over the pixel's
+        // span, fading to the lines' average cover once they are finer than a pixel.
+        float lines(float x, float span, float w)
+        {
+            float line = 1.0 - smoothstep(w - span, w + span, tri(x + 0.5));
+            return mix(line, 2.0 * w, smoothstep(0.3, 1.0, span));
+        }
+        #endif
+
+        #if PATTERN != 0
+        // Pattern amount (0 base colour, 1 pattern colour) and a brightness factor for the albedo.
+        vec2 patternAt()
+        {
+        #if PATTERN < 4
             vec2 uv = fragTexCoord * patternScale;
         #if PATTERN == 1
             // Band edges blurred over one pixel, so distant planks do not shimmer.
             float w = max(fwidth(uv.x), 0.0001);
-            return 1.0 - smoothstep(0.25 - w, 0.25 + w, abs(fract(uv.x) - 0.5));
+            return vec2(1.0 - smoothstep(0.25 - w, 0.25 + w, abs(fract(uv.x) - 0.5)), 1.0);
         #elif PATTERN == 2
-            return mod(floor(uv.x) + floor(uv.y), 2.0);
+            return vec2(mod(floor(uv.x) + floor(uv.y), 2.0), 1.0);
         #else
-            return fract(sin(dot(floor(uv), vec2(127.1, 311.7))) * 43758.5453);
+            return vec2(fract(sin(dot(floor(uv), vec2(127.1, 311.7))) * 43758.5453), 1.0);
+        #endif
+        #else
+            // The face's own plane: across and up on a wall, the plan on a floor.
+            vec3 a = abs(fragLocalNormal);
+            vec2 q = (a.x > max(a.y, a.z) ? fragLocal.zy : (a.y > a.z ? fragLocal.xz : fragLocal.xy)) * patternScale;
+            // How many pattern cells a pixel spans: detail finer than a pixel fades to its average.
+            vec2 fw = fwidth(q);
+            float near = 1.0 - smoothstep(0.03, 0.15, max(fw.x, fw.y));
+        #if PATTERN == 4
+            float row = floor(q.y);
+            float along = q.x * 0.16 + cell(vec2(row, 0.0));
+            float tone = cell(vec2(row, floor(along)));
+            // Grain: a few long lines along the board, wandering slowly and fading in and out.
+            float grain = smoothstep(0.36, 0.5, tri((q.y + 0.12 * tri(q.x * 0.07 + tone)) * 3.0 + tone * 5.0)) * tri(q.x * 0.19 + tone * 2.0) * 2.0;
+            float seam = max(lines(q.y, fw.y, 0.035), lines(along, max(fw.x * 0.16, fw.y * 0.5), 0.004));
+            return vec2(max(seam, grain * 0.5 * near), 1.0 + (tone - 0.5) * 0.45 * near);
+        #elif PATTERN == 5
+            float mottle = tri(q.x * 0.37 + tri(q.y * 0.23)) + tri(q.y * 0.41 + tri(q.x * 0.29 + 0.3)) + tri(q.x * 0.91 + tri(q.y * 0.77 + 0.5)) * near;
+            return vec2(smoothstep(0.4, 1.4, mottle) * 0.8, 1.0);
+        #elif PATTERN == 6
+            float row = floor(q.y);
+            float along = q.x * 0.5 + 0.5 * mod(row, 2.0) + 0.2 * cell(vec2(row, 1.0));
+            float tone = cell(vec2(row, floor(along)));
+            float mortar = max(lines(q.y, fw.y, 0.06), lines(along, fw.x * 0.5, 0.03));
+            return vec2(mortar, 1.0 + ((tone - 0.5) * 0.45 + tri(q.x * 0.7 + tri(q.y * 1.3)) * 0.2 - 0.05) * near);
+        #elif PATTERN == 7
+            float h = q.y + 0.5 * tri(q.x * 0.21) + 0.3 * tri(q.x * 0.53 + 0.4);
+            float layer = floor(h);
+            float tone = cell(vec2(layer, 3.0));
+            // Joints cross only some layers, so the face reads as rock rather than laid blocks.
+            float joint = lines(q.x * 0.4 + tone, fw.x * 0.4, 0.01) * step(0.55, cell(vec2(layer, 7.0)));
+            float crack = max(lines(h, fw.y * 1.6, 0.02), joint);
+            float mottle = (tri(q.x * 0.8 + tri(h * 1.7)) + tri(h * 2.3 + tri(q.x * 0.45))) * near;
+            return vec2(max(crack, mottle * 0.4), 1.0 + (tone - 0.5) * 0.6 * near);
+        #elif PATTERN == 8
+            float stripe = 1.0 - smoothstep(0.1 - fw.x, 0.1 + fw.x, abs(tri(q.x) - 0.25));
+            float diamond = 1.0 - smoothstep(0.12 - fw.x, 0.12 + fw.x, tri(q.x) + tri(q.y * 2.0));
+            float fade = tri(q.x * 0.13 + tri(q.y * 0.17)) * 0.6;
+            return vec2(max(stripe, diamond) * mix(0.7, 0.35, fade * near), 1.0 - fade * 0.3);
+        #else
+            float patches = tri(q.x * 0.7 + tri(q.y * 1.1)) + tri(q.y * 0.9 + tri(q.x * 1.3 + 0.2));
+            float streak = tri(q.x * 4.0 + tri(q.y * 0.5)) * near;
+            return vec2(smoothstep(0.35, 0.85, patches * 0.9 + streak * 0.3), 1.0);
+        #endif
         #endif
         }
         #endif
@@ -146,7 +223,8 @@ internal static class LitShaderSource
         {
             vec3 albedo = baseColor.rgb * fragColor.rgb;
         #if PATTERN != 0
-            albedo = mix(albedo, patternColor.rgb * fragColor.rgb, patternMask() * patternColor.a);
+            vec2 pattern = patternAt();
+            albedo = mix(albedo, patternColor.rgb * fragColor.rgb, pattern.x * patternColor.a) * pattern.y;
         #endif
             float alpha = baseColor.a * fragColor.a;
         #ifdef UNLIT
