@@ -13,8 +13,9 @@ namespace Hushwood.Desktop.Rendering.Post;
 /// </summary>
 internal sealed class EyeAdaptation : IDisposable
 {
-    public const int Columns = 16;
-    public const int Rows = 9;
+    // The reduced scene's size; the adapt shader reads exactly these texels.
+    private const int Columns = 16;
+    private const int Rows = 9;
     // Longer than this between two adapted frames (a scene load, a zone that switched it on) and the eye starts afresh.
     private const float LongestStep = 0.5f;
 
@@ -42,18 +43,12 @@ internal sealed class EyeAdaptation : IDisposable
         PostChain.Pass(_reduce, scene, _luminance);
 
         (_adapted, _adaptedSwap) = (_adaptedSwap, _adapted);
-        var low = Math.Min(settings.MinLuminance, settings.MaxLuminance);
-        _adapt.Set("range", new Vector2(low, Math.Max(settings.MinLuminance, settings.MaxLuminance)));
+        _adapt.Set("range", new Vector2(Math.Min(settings.MinLuminance, settings.MaxLuminance), Math.Max(settings.MinLuminance, settings.MaxLuminance)));
         var progressive = settings.AdaptationType == EyeAdaptationType.Progressive;
         _adapt.Set("speed", new Vector2(MathF.Max(settings.SpeedUp, 0f), MathF.Max(settings.SpeedDown, 0f)));
         _adapt.Set("step", afresh || !progressive ? -1f : step);
         _adapt.Set("key", settings.DynamicKeyValue ? -1f : MathF.Max(settings.KeyValue, 0f));
-        Raylib.BeginTextureMode(_adapted);
-        Raylib.BeginShaderMode(_adapt.Shader);
-        _adapt.Set("previous", _adaptedSwap.Texture);
-        PostChain.DrawOpaque(_luminance.Texture, 1, 1);
-        Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
+        PostChain.Pass(_adapt, _luminance.Texture, _adapted, "previous", _adaptedSwap.Texture);
     }
 
     public void Dispose()

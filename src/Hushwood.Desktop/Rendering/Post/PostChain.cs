@@ -6,10 +6,10 @@ using EngineColor = Hushwood.Engine.Rendering.Color;
 namespace Hushwood.Desktop.Rendering.Post;
 
 /// <summary>
-/// The full-screen passes after the scene, in a fixed order: bloom's bright pass and its blurs,
-/// ping-ponging between two targets at a fraction of the size, then one composite pass onto the
-/// screen (anti-aliasing, aberration, bloom, grading, vignette, grain, dithering) that also scales
-/// a lower-resolution scene up to the window. Targets are made once and remade only on resize.
+/// The full-screen passes after the scene, in a fixed order: bloom's bright pass and its blur,
+/// between two targets at a fraction of the size, eye adaptation's two tiny passes, then one
+/// composite pass onto the screen (anti-aliasing, aberration, bloom and lens dirt, exposure,
+/// grading, vignette, grain, dithering) that also scales a lower-resolution scene up to the window. Targets are made once and remade only on resize.
 /// </summary>
 internal sealed class PostChain : IDisposable
 {
@@ -83,12 +83,8 @@ internal sealed class PostChain : IDisposable
         var spread = Math.Clamp(settings.Radius, 1f, 7f) * GlowReach / divisor;
         var blur = lensDirt ? _dirtyBlur : _blur;
         blur.Set("step", new Vector2(spread / width, spread / height));
-        Raylib.BeginTextureMode(_bloom);
-        Raylib.BeginShaderMode(blur.Shader);
-        if (lensDirt) blur.Set("lensDirt", _textures.Get(settings.LensDirtTexture!));
-        DrawOpaque(_bloomSwap.Texture, width, height);
-        Raylib.EndShaderMode();
-        Raylib.EndTextureMode();
+        if (lensDirt) Pass(blur, _bloomSwap.Texture, _bloom, "lensDirt", _textures.Get(settings.LensDirtTexture!));
+        else Pass(blur, _bloomSwap.Texture, _bloom);
     }
 
     private void SetComposite(PostShader shader, CompositeFeatures features, PostProcessingProfile? profile, int width, int height, float time)
@@ -133,10 +129,12 @@ internal sealed class PostChain : IDisposable
 
     private static Vector3 ToVector3(EngineColor color) => new(color.R, color.G, color.B);
 
-    public static void Pass(PostShader shader, Texture2D source, RenderTexture2D target)
+    /// <summary>Draws <paramref name="source"/> through <paramref name="shader"/> over all of <paramref name="target"/>, with one more texture as <paramref name="sampler"/> when named.</summary>
+    public static void Pass(PostShader shader, Texture2D source, RenderTexture2D target, string? sampler = null, Texture2D texture = default)
     {
         Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(shader.Shader);
+        if (sampler is not null) shader.Set(sampler, texture);
         DrawOpaque(source, target.Texture.Width, target.Texture.Height);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
@@ -147,7 +145,7 @@ internal sealed class PostChain : IDisposable
     /// read every pixel back for nothing. Render textures hold their picture upside down: a
     /// negative source height turns it back.
     /// </summary>
-    public static void DrawOpaque(Texture2D source, int width, int height)
+    private static void DrawOpaque(Texture2D source, int width, int height)
     {
         Raylib.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DisableColorBlend();

@@ -114,7 +114,7 @@ internal static class PostShaderSource
 
         void main()
         {
-            float sum = 0.0;
+            float sum = 0.0;            // over the 16 × 9 reduced scene
             for (int y = 0; y < 9; y++)
                 for (int x = 0; x < 16; x++)
                     sum += texelFetch(texture0, ivec2(x, y), 0).r;
