@@ -29,20 +29,21 @@ public class LevelLayoutTests
         Spot MonsterStart,
         IReadOnlyList<Spot> Patrol,
         IReadOnlyList<Spot> RoundThePatrol,
-        IReadOnlyList<Spot> HidingPlaces);
+        IReadOnlyList<Spot> HidingPlaces,
+        IReadOnlyList<Spot> Chain);
 
     private static readonly LevelPlan[] Plans =
     [
         new LevelPlan("level 1", Level1Scene.BuildIndex, Level1Layout.PlayerStart, Level1Layout.Rooms, Level1Layout.Passages,
             Level1Layout.Keys,
-            [.. Level1Layout.Keys, .. Level1Layout.Coins, .. Level1Layout.Batteries, Level1Layout.LibraryKey, Level1Layout.BedroomKey],
-            [Level1Layout.LibraryKey, Level1Layout.BedroomKey, Level1Layout.LibraryLever],
-            Level1Layout.MonsterStart, Level1Layout.Patrol, Level1Layout.RoundThePatrol, Level1Layout.HidingPlaces),
+            [.. Level1Layout.Keys, .. Level1Layout.Coins, .. Level1Layout.Batteries, Level1Layout.LibraryKey, Level1Layout.BedroomKey, Level1Layout.ParlourKey],
+            [Level1Layout.LibraryKey, Level1Layout.BedroomKey, Level1Layout.ParlourKey, Level1Layout.LibraryLever],
+            Level1Layout.MonsterStart, Level1Layout.Patrol, Level1Layout.RoundThePatrol, Level1Layout.HidingPlaces, Level1Layout.Chain),
         new LevelPlan("level 2", Level2Scene.BuildIndex, Level2Layout.PlayerStart, Level2Layout.Rooms, Level2Layout.Passages,
             Level2Layout.Keys,
             [.. Level2Layout.Keys, .. Level2Layout.Coins, .. Level2Layout.Batteries, Level2Layout.StoreroomKey],
             [Level2Layout.StoreroomKey, Level2Layout.HallLever],
-            Level2Layout.MonsterStart, Level2Layout.Patrol, Level2Layout.RoundThePatrol, Level2Layout.HidingPlaces),
+            Level2Layout.MonsterStart, Level2Layout.Patrol, Level2Layout.RoundThePatrol, Level2Layout.HidingPlaces, []),
     ];
 
     public static TheoryData<string> Levels() => new(Plans.Select(plan => plan.Name));
@@ -91,10 +92,43 @@ public class LevelLayoutTests
         var outside = new Room("Outside", new Vector3(0f, 0f, 2f), new Vector3(2f, 3f, 4f));
         var key = new Spot("Key", new Vector3(1f, 0f, 1f));
         var door = new Passage(outside, inside, new Spot("Door", new Vector3(1f, 0f, 2f)), OpenedBy: key);
-        var level = new LevelPlan("fixture", 0, new Vector3(1f, 0f, 3f), [inside, outside], [door], [key], [key], [key], key, [], [], []);
+        var level = new LevelPlan("fixture", 0, new Vector3(1f, 0f, 3f), [inside, outside], [door], [key], [key], [key], key, [], [], [], []);
 
         Assert.DoesNotContain(inside, Reachable(level, shut: door));
         Assert.DoesNotContain(inside, Reachable(level, shut: null));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_find_of_the_chain_lies_behind_the_way_the_one_before_it_opens(string name)
+    {
+        var level = Plan(name);
+        for (var i = 1; i < level.Chain.Count; i++)
+        {
+            var before = level.Passages.Single(p => p.OpenedBy == level.Chain[i - 1]);
+            var room = RoomOf(level, level.Chain[i].Position)!;
+            Assert.True(Reachable(level, shut: null).Contains(room), $"{level.Name}: {level.Chain[i].Name} cannot be reached at all");
+            Assert.False(Reachable(level, shut: before).Contains(room), $"{level.Name}: {level.Chain[i].Name} in {room.Name} is reached without passing the {before.Door!.Name} that {level.Chain[i - 1].Name} opens");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_room_behind_a_locked_way_has_no_other_gap_to_walk_in_by(string name)
+    {
+        var level = Plan(name);
+        var open = level.Passages.Where(p => p.OpenedBy is null).ToList();
+        var freeRooms = Reachable(level with { Passages = open }, shut: null);
+        using var game = new SceneHarness().Load(level.BuildIndex);
+        var layout = game.Runtime.Navigation.Layout!;
+        var path = new NavPath();
+        foreach (var room in level.Rooms.Where(room => !freeRooms.Contains(room)))
+        {
+            var inside = ((room.Min + room.Max) / 2) with { Y = room.Min.Y };
+            var status = layout.FindPath(level.Start, inside, path);
+            var end = path.Count > 0 ? path.End : level.Start;
+            Assert.False(status == NavPathStatus.Complete && room.Holds(end + new Vector3(0f, 0.1f, 0f)), $"{level.Name}: {room.Name} is walked into with every locked way shut");
+        }
     }
 
     [Theory]

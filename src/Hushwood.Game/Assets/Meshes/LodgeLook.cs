@@ -27,6 +27,14 @@ internal sealed class LodgeLook
     public Material Ember { get; } = new("ember", new Color(1f, 0.4f, 0.1f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.35f, 0.08f) };
     public Material Flame { get; } = new("flame", new Color(1f, 0.8f, 0.45f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.75f, 0.4f) };
     public Material Moonlit { get; } = new("moonlit-glass", new Color(0.35f, 0.42f, 0.6f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(0.3f, 0.38f, 0.55f) };
+    /// <summary>Dried blood: nearly black until the flashlight finds its wet shine.</summary>
+    public Material Blood { get; } = new("blood", new Color(0.28f, 0.03f, 0.03f)) { Gloss = 0.8f };
+    /// <summary>Maps and notes: old paper, pale enough to catch any light.</summary>
+    public Material Paper { get; } = new("paper", new Color(0.62f, 0.57f, 0.45f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.45f, 0.4f, 0.32f), PatternScale = 0.06f };
+    /// <summary>Antler, bone and crockery.</summary>
+    public Material Bone { get; } = new("bone", new Color(0.6f, 0.56f, 0.48f)) { Gloss = 0.4f };
+    /// <summary>The iron of a door key, with a faint glint so a lamp's light finds it.</summary>
+    public Material KeyIron { get; } = new("key-iron", new Color(0.3f, 0.3f, 0.33f)) { Gloss = 0.9f, EmissionColor = new Color(0.07f, 0.08f, 0.1f) };
 
     /// <summary>The material of a fixed piece of the lodge's shell.</summary>
     public Material Of(Surface surface) => surface switch
@@ -45,6 +53,9 @@ internal sealed class LodgeLook
         Surface.Iron => Iron,
         Surface.Siding => Siding,
         Surface.Logs => Logs,
+        Surface.Blood => Blood,
+        Surface.Paper => Paper,
+        Surface.Bone => Bone,
         _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, "the lodge has no such surface"),
     };
 }

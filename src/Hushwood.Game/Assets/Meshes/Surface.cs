@@ -23,4 +23,7 @@ internal enum Surface
     Logs,
     Sleepers,
     Water,
+    Blood,
+    Paper,
+    Bone,
 }

@@ -57,4 +57,22 @@ internal static class PlaceSounds
         SoundParts.Burst(buffer, noise, 9.1f, 900f, 2f, 0.004f, 0.05f, 0.18f);
         return buffer;
     }
+
+    /// <summary>A tall clock in a wooden case: a tick and a lower tock each second, a hollow knock of the case under each.</summary>
+    public static SoundBuffer Clock()
+    {
+        const int seconds = 8;
+        var noise = new Noise(8104);
+        var buffer = new SoundBuffer(1, seconds + 1);
+        for (var beat = 0; beat < seconds * 2; beat++)
+        {
+            var time = beat * 0.5f;
+            var tock = beat % 2 == 1;
+            SoundParts.Click(buffer, noise, time, tock ? 2400f : 3400f, 0.5f);
+            SoundParts.Bell(buffer, time, tock ? 620f : 760f, 0.12f, [1f, 2.7f], [1f, 0.4f], [0.03f, 0.015f]);
+            SoundParts.Thump(buffer, time, 260f, 180f, 0.02f, 0.025f, 0.12f);
+        }
+        buffer.AddReverb(0.5f, 0.4f, 0.2f);
+        return buffer.FoldedLoop(seconds);
+    }
 }

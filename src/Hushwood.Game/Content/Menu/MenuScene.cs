@@ -30,13 +30,15 @@ internal sealed class MenuScene : ISceneBuilder
 
     public void Build(GameRuntime runtime)
     {
+        // The music takes longest to make: it is made beside the rest of the scene.
+        var music = Task.Run(() => runtime.Resources.Load<AudioClip>(GameSounds.MenuMusic));
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         var cabinGoods = MenuBackdrop.Build(runtime);
         PostFxKit.Look(runtime.World.FindByName("MenuCamera")!, PostFxLooks.Menu());
 
         var logic = runtime.World.Create("MenuLogic");
         logic.AddComponent(new TimeScl());
-        logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.MenuMusic), Loop = true, PlayOnStart = true, Music = true });
+        var musicSource = logic.AddComponent(new AudioSource { Loop = true, PlayOnStart = true, Music = true });
         var settings = logic.AddComponent(new GraphicsSettings());
         var wallet = logic.AddComponent(new Money());
         var goods = logic.AddComponent(new Magaz());
@@ -83,6 +85,7 @@ internal sealed class MenuScene : ISceneBuilder
         SaveTroubleNotice.AddTo(canvas);
         LinkTroubleNotice.AddTo(canvas);
         AddVersion(canvas);
+        musicSource.Clip = music.GetAwaiter().GetResult();
     }
 
     /// <summary>The version number, small in the bottom left corner, for a player's bug report (the log names the commit too).</summary>

@@ -11,7 +11,7 @@ namespace Hushwood.Game.Content.Levels.Level1;
 
 /// <summary>
 /// Level 1 (build index 2): a hunting lodge in the wood, dark but for a few lamps. Five keys are
-/// hidden through its two floors; two doors are locked, a lever raises the study's gate, a music
+/// hidden through its two floors; three doors are locked, a lever raises the study's gate, a music
 /// box plays upstairs, and the front door lets the player out once all five keys are held.
 /// </summary>
 internal sealed class Level1Scene : ISceneBuilder
