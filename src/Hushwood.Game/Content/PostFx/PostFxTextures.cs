@@ -18,8 +18,9 @@ public static class PostFxTextures
     public static EffectTexture LensDirt { get; } = MakeLensDirt();
 
     /// <summary>
-    /// The mine's colour: the dark slides toward a cold blue-green, lamp-lit surfaces keep a dim
-    /// amber and the mid-tones lose a little colour, as under old carbide light.
+    /// The mine's colour: the dark slides toward a cold blue-green (the black a little lifted into
+    /// it), lamp-lit surfaces keep a dim amber and the mid-tones lose a little colour, as under old
+    /// carbide light.
     /// </summary>
     public static EffectTexture MineTable { get; } = MakeTable("mine", MineColour);
 
@@ -87,7 +88,9 @@ public static class PostFxTextures
         var muted = Vector3.Lerp(new Vector3(luma), c, 0.8f);
         var lit = Smooth(0.12f, 0.55f, luma);
         var tint = Vector3.Lerp(new Vector3(0.86f, 1f, 1.06f), new Vector3(1.08f, 0.98f, 0.84f), lit);
-        return Vector3.Clamp(muted * tint, Vector3.Zero, Vector3.One);
+        // The black itself turns faintly blue-green, so the unlit rock reads as damp and cold.
+        var chill = new Vector3(0.004f, 0.016f, 0.022f) * (1f - lit);
+        return Vector3.Clamp(muted * tint + chill, Vector3.Zero, Vector3.One);
     }
 
     private static float Smooth(float from, float to, float x)
