@@ -5,23 +5,18 @@ using Raylib_cs;
 namespace Hushwood.Desktop.Rendering.Post;
 
 /// <summary>
-/// Exposure that follows the scene's brightness over time, all on the GPU: the scene is averaged
-/// down to a few texels of linear luminance, those into one texel that moves the adapted
-/// brightness (in EV) toward the new mean at the settings' speeds, and the composite reads that
-/// texel once a corner of the screen in its vertex shader. Nothing is read back, so nothing waits
+/// Exposure that follows the scene's brightness over time, all on the GPU: one pass reads a grid
+/// of the scene into one texel that moves the adapted brightness (in EV) toward the scene's mean
+/// at the settings' speeds, and the composite reads that texel once a corner of the screen in its
+/// vertex shader. Nothing is read back, so nothing waits
 /// for the GPU. The mean of the brightness stands in for the settings' histogram shares.
 /// </summary>
 internal sealed class EyeAdaptation : IDisposable
 {
-    // The reduced scene's size; the adapt shader reads exactly these texels.
-    private const int Columns = 16;
-    private const int Rows = 9;
     // Longer than this between two adapted frames (a scene load, a zone that switched it on) and the eye starts afresh.
     private const float LongestStep = 0.5f;
 
-    private readonly PostShader _reduce = new(PostShaderSource.LuminanceReduce, "brightness reduction");
     private readonly PostShader _adapt = new(PostShaderSource.Adapt, "eye adaptation");
-    private RenderTexture2D _luminance;
     private RenderTexture2D _adapted, _adaptedSwap;
     private float _lastTime = float.NaN;
 
@@ -38,37 +33,31 @@ internal sealed class EyeAdaptation : IDisposable
         var afresh = !(step >= 0f && step <= LongestStep);
         _lastTime = time;
 
-        _reduce.Set("block", new Vector2(1f / Columns, 1f / Rows));
-        _reduce.Set("logRange", new Vector2(settings.LogMin, Math.Max(settings.LogMax, settings.LogMin)));
-        PostChain.Pass(_reduce, scene, _luminance);
-
         (_adapted, _adaptedSwap) = (_adaptedSwap, _adapted);
+        _adapt.Set("logRange", new Vector2(settings.LogMin, Math.Max(settings.LogMax, settings.LogMin)));
         _adapt.Set("range", new Vector2(Math.Min(settings.MinLuminance, settings.MaxLuminance), Math.Max(settings.MinLuminance, settings.MaxLuminance)));
         var progressive = settings.AdaptationType == EyeAdaptationType.Progressive;
         _adapt.Set("speed", new Vector2(MathF.Max(settings.SpeedUp, 0f), MathF.Max(settings.SpeedDown, 0f)));
         _adapt.Set("step", afresh || !progressive ? -1f : step);
         _adapt.Set("key", settings.DynamicKeyValue ? -1f : MathF.Max(settings.KeyValue, 0f));
-        PostChain.Pass(_adapt, _luminance.Texture, _adapted, "previous", _adaptedSwap.Texture);
+        PostChain.Pass(_adapt, scene, _adapted, "previous", _adaptedSwap.Texture);
     }
 
     public void Dispose()
     {
-        _reduce.Dispose();
         _adapt.Dispose();
-        Unload(ref _luminance);
         Unload(ref _adapted);
         Unload(ref _adaptedSwap);
     }
 
     private void EnsureTargets()
     {
-        if (_luminance.Id != 0) return;
-        _luminance = FloatTarget(Columns, Rows);
+        if (_adapted.Id != 0) return;
         _adapted = FloatTarget(1, 1);
         _adaptedSwap = FloatTarget(1, 1);
     }
 
-    /// <summary>A target of 32-bit float colours: an 8-bit one would round a dim mean to nothing and a slow step to no step.</summary>
+    /// <summary>A target of 32-bit float colours: an 8-bit one would round a slow step to no step.</summary>
     private static unsafe RenderTexture2D FloatTarget(int width, int height)
     {
         var id = Rlgl.LoadFramebuffer();

@@ -73,40 +73,17 @@ internal static class PostShaderSource
     public static string BlurFor(bool lensDirt) => Head + (lensDirt ? "#define LENS_DIRT\n" : "") + Blur;
 
     /// <summary>
-    /// Eye adaptation's first step: each target texel is the mean linear luminance of a 4 × 4 grid
-    /// of filtered reads over the block of the scene it covers, each read held within the settings'
-    /// EV bounds first.
-    /// </summary>
-    public const string LuminanceReduce = Head + """
-        uniform vec2 block;             // one target texel, in texture units of the scene
-        uniform vec2 logRange;          // lowest and highest EV a read counts as
-
-        void main()
-        {
-            vec2 origin = fragTexCoord - 0.5 * block;
-            float sum = 0.0;
-            for (int y = 0; y < 4; y++)
-            {
-                for (int x = 0; x < 4; x++)
-                {
-                    vec3 c = texture(texture0, origin + (vec2(x, y) + 0.5) * 0.25 * block).rgb;
-                    float luminance = dot(c * c, vec3(0.2126, 0.7152, 0.0722));
-                    sum += clamp(luminance, exp2(logRange.x), exp2(logRange.y));
-                }
-            }
-            finalColor = vec4(sum / 16.0, 0.0, 0.0, 1.0);
-        }
-        """;
-
-    /// <summary>
-    /// Eye adaptation's second step, into one texel: the mean of the reduced scene in EV, held
+    /// Eye adaptation in one pass, into one texel: the scene's mean linear luminance over a 32 × 18
+    /// grid of filtered reads (each held within the settings' EV bounds first), in EV and held
     /// within the settings' range, and the adapted brightness moved toward it from the last frame's
-    /// (closing 1 − e^(−speed × step) of the gap, faster toward light than toward the dark by the
-    /// settings); a negative step starts afresh. Green is the exposure that brings the adapted
-    /// brightness to the key: fixed, or picked from the brightness when the key is negative.
+    /// (closing 1 − e^(−speed × step) of the gap, at the settings' speeds toward light and toward
+    /// the dark); a negative step starts afresh. Green is the exposure that brings the adapted
+    /// brightness to the key: fixed, or picked from the brightness when the key is negative. One
+    /// fragment reads the whole grid: a pass of its own costs more on a software GL than the reads.
     /// </summary>
     public const string Adapt = Head + """
         uniform sampler2D previous;
+        uniform vec2 logRange;          // lowest and highest EV a read counts as
         uniform vec2 range;             // lowest and highest adapted EV
         uniform vec2 speed;             // toward light, toward the dark
         uniform float step;             // seconds since the last adapted frame
@@ -114,11 +91,19 @@ internal static class PostShaderSource
 
         void main()
         {
-            float sum = 0.0;            // over the 16 × 9 reduced scene
-            for (int y = 0; y < 9; y++)
-                for (int x = 0; x < 16; x++)
-                    sum += texelFetch(texture0, ivec2(x, y), 0).r;
-            float target = clamp(log2(max(sum / 144.0, 1e-9)), range.x, range.y);
+            const vec2 grid = vec2(32.0, 18.0);
+            float low = exp2(logRange.x);
+            float high = exp2(logRange.y);
+            float sum = 0.0;
+            for (int y = 0; y < 18; y++)
+            {
+                for (int x = 0; x < 32; x++)
+                {
+                    vec3 c = texture(texture0, (vec2(x, y) + 0.5) / grid).rgb;
+                    sum += clamp(dot(c * c, vec3(0.2126, 0.7152, 0.0722)), low, high);
+                }
+            }
+            float target = clamp(log2(max(sum / (grid.x * grid.y), 1e-9)), range.x, range.y);
             float adapted = target;
             if (step >= 0.0)
             {
