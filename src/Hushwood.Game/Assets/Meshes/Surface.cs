@@ -26,4 +26,8 @@ internal enum Surface
     Blood,
     Paper,
     Bone,
+    Cable,
+    Tin,
+    Warning,
+    Brass,
 }
