@@ -16,11 +16,7 @@ public class Level2WalkTests
     {
         var store = PersistentStore.InMemory();
         using var harness = new SceneHarness(store: store).Load(Level2Scene.BuildIndex);
-        // This walk is about the mine; the monster and the ghost have tests of their own.
-        harness.Find("MonsterDifficulty").SetActive(false); // the first key would wake the monster
-        harness.Find("Monster").SetActive(false);
-        harness.Find("GhostBody").SetActive(false);
-        var walker = new LevelWalker(harness);
+        var walker = LevelWalker.Unhaunted(harness);
         var keys = harness.Find<KeyUI>();
 
         // Out of the cage by the adit: the first key lies in the bottom of the cart at the bend.
