@@ -26,4 +26,5 @@ internal enum Surface
     Blood,
     Paper,
     Bone,
+    Glass,
 }
