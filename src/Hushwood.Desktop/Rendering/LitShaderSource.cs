@@ -90,6 +90,7 @@ internal static class LitShaderSource
         #ifndef UNLIT
         uniform vec3 ambient;
         uniform vec3 rimColor;
+        uniform vec4 creases;           // floor, ceiling, upper floor, upper ceiling heights
         #endif
         #if LIGHTS > 0
         uniform vec3 pointPosition[LIGHTS];
@@ -119,6 +120,13 @@ internal static class LitShaderSource
 
         // A triangle wave, 0 at whole numbers and 0.5 between: cheap smooth-enough noise when nested.
         float tri(float x) { return abs(fract(x) - 0.5); }
+
+        // 0 at whole numbers, 1 between, with flat tops and feet: a sine's shape without its cost.
+        float wave(float x)
+        {
+            float t = tri(x) * 2.0;
+            return t * t * (3.0 - 2.0 * t);
+        }
 
         // A fixed value in [0, 1) for a whole-numbered cell, from arithmetic alone (no trig).
         float cell(vec2 c)
@@ -167,8 +175,9 @@ internal static class LitShaderSource
             float seam = max(lines(q.y, fw.y, 0.035), lines(along, max(fw.x * 0.16, fw.y * 0.5), 0.004));
             return vec2(max(seam, grain * 0.5 * near), 1.0 + (tone - 0.5) * 0.45 * near);
         #elif PATTERN == 5
-            float mottle = tri(q.x * 0.37 + tri(q.y * 0.23)) + tri(q.y * 0.41 + tri(q.x * 0.29 + 0.3)) + tri(q.x * 0.91 + tri(q.y * 0.77 + 0.5)) * near;
-            return vec2(smoothstep(0.4, 1.4, mottle) * 0.8, 1.0);
+            vec2 r = vec2(q.x * 0.8 + q.y * 0.6, q.y * 0.8 - q.x * 0.6);
+            float mottle = wave(q.x * 0.35 + 0.4 * wave(q.y * 0.27)) + wave(r.y * 0.45 + 0.4 * wave(r.x * 0.31)) + 0.5 * wave(r.x * 1.1 + q.y * 0.3) * near;
+            return vec2(smoothstep(1.0, 2.4, mottle) * 0.5, 1.0);
         #elif PATTERN == 6
             float row = floor(q.y);
             float along = q.x * 0.5 + 0.5 * mod(row, 2.0) + 0.2 * cell(vec2(row, 1.0));
@@ -176,29 +185,51 @@ internal static class LitShaderSource
             float mortar = max(lines(q.y, fw.y, 0.06), lines(along, fw.x * 0.5, 0.03));
             return vec2(mortar, 1.0 + ((tone - 0.5) * 0.45 + tri(q.x * 0.7 + tri(q.y * 1.3)) * 0.2 - 0.05) * near);
         #elif PATTERN == 7
-            float h = q.y + 0.5 * tri(q.x * 0.21) + 0.3 * tri(q.x * 0.53 + 0.4);
+            // A roof or floor cuts the layers at a slant: far wider bands than on a wall.
+            float h = (a.y > max(a.x, a.z) ? q.y * 0.3 : q.y) + 0.6 * wave(q.x * 0.13) + 0.25 * wave(q.x * 0.41 + 0.4);
             float layer = floor(h);
             float tone = cell(vec2(layer, 3.0));
-            // Joints cross only some layers, so the face reads as rock rather than laid blocks.
-            float joint = lines(q.x * 0.4 + tone, fw.x * 0.4, 0.01) * step(0.55, cell(vec2(layer, 7.0)));
-            float crack = max(lines(h, fw.y * 1.6, 0.02), joint);
-            float mottle = (tri(q.x * 0.8 + tri(h * 1.7)) + tri(h * 2.3 + tri(q.x * 0.45))) * near;
-            return vec2(max(crack, mottle * 0.4), 1.0 + (tone - 0.5) * 0.6 * near);
+            // Bedding cracks that come and go, and joints across only some stretches of some layers,
+            // so the face reads as rock rather than laid blocks.
+            float across = q.x * 0.5 + tone * 3.0;
+            float joint = lines(across, fw.x * 0.5, 0.012) * step(0.65, cell(vec2(layer, floor(across))));
+            float crack = max(lines(h, fw.y * 1.6, 0.02) * (0.4 + wave(q.x * 0.3 + tone)), joint);
+            float mottle = (wave(q.x * 0.37 + wave(h * 0.9)) + wave(h * 1.3 + wave(q.x * 0.21))) * near;
+            return vec2(max(crack, mottle * 0.15), 1.0 + (tone - 0.5) * 0.6 * near);
         #elif PATTERN == 8
             float stripe = 1.0 - smoothstep(0.1 - fw.x, 0.1 + fw.x, abs(tri(q.x) - 0.25));
             float diamond = 1.0 - smoothstep(0.12 - fw.x, 0.12 + fw.x, tri(q.x) + tri(q.y * 2.0));
             float fade = tri(q.x * 0.13 + tri(q.y * 0.17)) * 0.6;
             return vec2(max(stripe, diamond) * mix(0.7, 0.35, fade * near), 1.0 - fade * 0.3);
-        #else
+        #elif PATTERN == 9
             float patches = tri(q.x * 0.7 + tri(q.y * 1.1)) + tri(q.y * 0.9 + tri(q.x * 1.3 + 0.2));
             float streak = tri(q.x * 4.0 + tri(q.y * 0.5)) * near;
             return vec2(smoothstep(0.35, 0.85, patches * 0.9 + streak * 0.3), 1.0);
+        #else
+            // Along the grain (g.x) and across it (g.y): up a wall-facing side, along X on a top.
+            vec2 g = a.y > max(a.x, a.z) ? q : q.yx;
+            vec2 gw = a.y > max(a.x, a.z) ? fw : fw.yx;
+            float piece = floor(g.y);
+            float tone = cell(vec2(piece, 5.0));
+            float grain = smoothstep(0.3, 0.5, tri((g.y + 0.15 * tri(g.x * 0.11 + tone)) * 4.0 + tone * 3.0)) * (0.5 + tri(g.x * 0.23 + tone));
+            float split = lines(g.y * 3.0 + 0.5 * tri(g.x * 0.05 + tone), gw.y * 3.0, 0.012) * step(0.5, cell(vec2(piece, floor(g.x * 0.4))));
+            return vec2(max(split, grain * 0.55 * near), 1.0 + (tone - 0.5) * 0.4 * near);
         #endif
         #endif
         }
         #endif
 
         #ifndef UNLIT
+        // Upright surfaces darken toward floors and ceilings: the light a room's corners lose, and
+        // a contact shade at the foot of furniture. Floors and ceilings themselves keep theirs.
+        float crease(float y, float upness)
+        {
+            float toFloor = min(abs(y - creases.x), abs(y - creases.z));
+            float toCeiling = min(abs(creases.y - y), abs(creases.w - y));
+            float shade = 0.45 * (1.0 - smoothstep(0.0, 0.7, toFloor)) + 0.3 * (1.0 - smoothstep(0.0, 0.5, toCeiling));
+            return 1.0 - shade * (1.0 - abs(upness));
+        }
+
         // Smooth fade to exactly nothing at the range; most of the reach stays usefully bright.
         float falloff(float distance, float range)
         {
@@ -232,8 +263,9 @@ internal static class LitShaderSource
         #else
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPos - fragPosition);
-            // A floor under the ambient: a dark room is near-black, never a flat black hole.
-            vec3 color = albedo * max(ambient, vec3(0.012));
+            // A floor under the ambient: a dark room is near-black, never a flat black hole. More from
+            // above than below and a little more from one side, so the faces of a box part.
+            vec3 color = albedo * max(ambient * (0.8 + 0.25 * n.y + 0.1 * n.x), vec3(0.012));
         #if LIGHTS > 0
             for (int i = 0; i < LIGHTS; i++)
             {
@@ -251,6 +283,7 @@ internal static class LitShaderSource
                 color += shade(albedo, n, v, l, spotColor, falloff(d, spotRange) * cone);
             }
         #endif
+            color *= crease(fragPosition.y, n.y);
             float edge = 1.0 - max(dot(n, v), 0.0);
             color += rimColor * (edge * edge * edge);
             color += emission;

@@ -15,9 +15,6 @@ namespace Hushwood.Desktop.Rendering;
 /// </summary>
 internal sealed class SnapshotBuilder
 {
-    // A faint cool edge light so dark shapes still read against darker backgrounds.
-    private static readonly Vector3 RimColor = new(0.035f, 0.04f, 0.06f);
-
     private readonly SceneLights _lights = new();
     private readonly DrawQueues _queues = new();
     private ViewVolume _view;
@@ -57,13 +54,15 @@ internal sealed class SnapshotBuilder
         var cameraWorld = Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(eye);
         _view.Set(cameraWorld, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         var settings = runtime.RenderSettings;
-        snapshot.Scene = new SceneUniforms(snapshot.Frame, WorldMirror.Point(eye), settings.AmbientColor.ToVector3(), RimColor,
-            settings.FogColor.ToVector3(), new Vector3(settings.FogStart, settings.FogEnd, settings.FogDensity), aspect);
+        snapshot.Scene = new SceneUniforms(snapshot.Frame, WorldMirror.Point(eye), settings.AmbientColor.ToVector3(), settings.RimColor.ToVector3(),
+            settings.FogColor.ToVector3(), new Vector3(settings.FogStart, settings.FogEnd, settings.FogDensity), Creases(settings.Creases), aspect);
         snapshot.NearClip = camera.NearClip;
         snapshot.FarClip = camera.FarClip;
         snapshot.View = new Camera3D(WorldMirror.Point(eye), WorldMirror.Point(eye + transform.Forward), WorldMirror.Point(transform.Up), camera.FieldOfView, CameraProjection.Perspective);
         return eye;
     }
+
+    private static Vector4 Creases(CreaseHeights creases) => new(creases.Floor, creases.Ceiling, creases.UpperFloor, creases.UpperCeiling);
 
     /// <summary>The queue's draws in order; consecutive slots of one renderer share its light set.</summary>
     private void AddQueue(IReadOnlyList<DrawItem> queue, FrameSnapshot snapshot, Vector3 eye, int maxLights, FogMode fog, bool depthFirst)

@@ -35,4 +35,7 @@ public enum MaterialPattern
 
     /// <summary>Patches of rust (the pattern colour) and streaks over bare metal: rails, old iron.</summary>
     Rust,
+
+    /// <summary>Sawn timber: long grain lines, a tone per <c>1 / PatternScale</c> metres and dark splits, running up a post's sides and along X on a top; no seams, so a beam reads as one piece.</summary>
+    Timber,
 }

@@ -15,6 +15,7 @@ public class SurfacePatternTests
         ("strata", 465, 272),
         ("wallpaper", 640, 272),
         ("rust", 815, 272),
+        ("timber", 991, 191),
     ];
 
     [SkippableFact]

@@ -8,7 +8,7 @@ namespace Hushwood.Game.Content.Sandbox;
 /// <summary>
 /// Build index 104: the face-laid surface patterns side by side under a flat white light, so a
 /// picture shows each as its own albedo. Seen straight down +Z from <see cref="Eye"/>: a wall of
-/// panels above eye height (planks, plaster and masonry on top; strata, wallpaper and rust below)
+/// panels above eye height (planks, plaster and masonry on top; strata, wallpaper and rust below; timber to the right)
 /// and a plank floor running 60 m off to the horizon, where fine detail must fade rather than shimmer.
 /// </summary>
 internal sealed class SurfaceSandboxScene : ISceneBuilder
@@ -26,6 +26,7 @@ internal sealed class SurfaceSandboxScene : ISceneBuilder
         (MaterialPattern.Strata, new(-1.4f, 2.2f, 0f)),
         (MaterialPattern.Wallpaper, new(0f, 2.2f, 0f)),
         (MaterialPattern.Rust, new(1.4f, 2.2f, 0f)),
+        (MaterialPattern.Timber, new(2.8f, 2.85f, 0f)),
     ];
 
     public string Name => "surface sandbox";

@@ -25,7 +25,9 @@ internal static class Level1Layout
     public const float UpperFloor = 3.2f;
     public const float Roof = 5.8f;
 
-    public static readonly Air Air = new(new Color(0.055f, 0.055f, 0.07f), new Color(0.01f, 0.01f, 0.015f), 0.04f, AmbienceVolume: 0.5f);
+    /// <summary>Moonlight through the windows: a cool ambient and rim, both storeys' corners darkened.</summary>
+    public static readonly Air Air = new(new Color(0.24f, 0.23f, 0.28f), new Color(0.06f, 0.065f, 0.09f), new CreaseHeights(0f, Ceiling, UpperFloor, Roof),
+        new Color(0.012f, 0.012f, 0.018f), 0.04f, AmbienceVolume: 0.5f);
 
     public static readonly Vector3 PlayerStart = new(0f, 0.05f, 2.4f);
 
