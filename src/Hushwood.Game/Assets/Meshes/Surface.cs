@@ -27,4 +27,8 @@ internal enum Surface
     Paper,
     Bone,
     Glass,
+    Cable,
+    Tin,
+    Warning,
+    Brass,
 }
