@@ -90,6 +90,7 @@ internal sealed class FramePipeline : IDisposable
         // Zones may add split colour to the look; the rest of what they blend keeps the same passes.
         compiled += WarmPost(plan);
         if (QualityLevels.Of(_runtime.Platform.QualityLevel).ChromaticAberration) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
+        _post.ResetAdaptation();
         Show();
         _runtime.Log.Info($"scene {_runtime.Scenes.CurrentIndex}: {compiled} shaders compiled and {_needs.Count} ways of drawing it tried before its first frame, in {clock.Elapsed.TotalMilliseconds:F0} ms");
     }
