@@ -1,14 +1,14 @@
 #!/bin/sh
 # Frame bench of the windowed game at 1280x720 with the frame cap off: the menu (scene 0), the
-# running runner (scene 1), level 1's hall (scene 2) and level 2's drift (scene 3) with the
-# flashlight on, at each quality level given (default 2 1 0). Fixed frame time, so every run shows the same frames. Each run
+# running runner (scene 1), level 1's hall (scene 2) and level 2's drift (scene 3, asked for by
+# SCENES), both with the flashlight on, at each quality level given (default 2 1 0). Fixed frame time, so every run shows the same frames. Each run
 # prints the game's CPU ms (all threads) and wall ms a frame with the machine's load beside them.
 #
 # BASE=<another checkout> builds that checkout too and runs each of its runs right after this
 # one's, so both see the same machine; RUNS=n repeats the whole set (default 1). The end is a table
 # of medians per scene and quality, and the ratio of this build to the base. CPU a frame is the
 # figure to trust on a shared machine: wall time waits for whatever else runs.
-# Usage: [BASE=dir] [RUNS=n] [SCENES="0 1 2 3"] bench/frames/frame-bench.sh [quality ...]
+# Usage: [BASE=dir] [RUNS=n] [SCENES="0 1 2"] bench/frames/frame-bench.sh [quality ...]
 set -e
 here=$(cd "$(dirname "$0")" && pwd)
 . "$here/../release-build.sh"
@@ -16,7 +16,7 @@ builds="$root"
 [ -n "$BASE" ] && builds="$root $(cd "$BASE" && pwd)"
 release_build $builds
 qualities=${*:-2 1 0}
-scenes=${SCENES:-0 1 2 3}
+scenes=${SCENES:-0 1 2}
 runs=${RUNS:-1}
 save=$(mktemp -d)
 results=$(mktemp)
@@ -28,8 +28,8 @@ frames_of() {
     0) echo "--frames 300 --bench-frames 150" ;;
     # The runner dies at its first hazard a little after frame 500; time the run before it.
     1) echo "--frames 500 --bench-frames 180 --script $here/runner.script" ;;
-    2) echo "--frames 400 --bench-frames 150 --script $here/level1.script" ;;
-    *) echo "--frames 400 --bench-frames 150 --script $here/level2.script" ;;
+    3) echo "--frames 400 --bench-frames 150 --script $here/level2.script" ;;
+    *) echo "--frames 400 --bench-frames 150 --script $here/level1.script" ;;
   esac
 }
 

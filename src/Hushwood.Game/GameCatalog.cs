@@ -18,5 +18,7 @@ public static class GameCatalog
         .Add(Content.Sandbox.PhysicsSandboxScene.BuildIndex, new Content.Sandbox.PhysicsSandboxScene())
         .Add(Content.Sandbox.UiSandboxScene.BuildIndex, new Content.Sandbox.UiSandboxScene())
         .Add(Content.Sandbox.PostFxSandboxScene.BuildIndex, new Content.Sandbox.PostFxSandboxScene())
-        .Add(Content.Sandbox.RenderSandboxScene.BuildIndex, new Content.Sandbox.RenderSandboxScene());
+        .Add(Content.Sandbox.RenderSandboxScene.BuildIndex, new Content.Sandbox.RenderSandboxScene())
+        .Add(Content.Sandbox.SurfaceSandboxScene.BuildIndex, new Content.Sandbox.SurfaceSandboxScene())
+        .Add(Content.Sandbox.EffectsSandboxScene.BuildIndex, new Content.Sandbox.EffectsSandboxScene());
 }

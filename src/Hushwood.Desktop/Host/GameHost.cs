@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Hushwood.Desktop.Rendering;
 using Hushwood.Engine.Diagnostics;
 using Hushwood.Game;
 
@@ -61,8 +62,14 @@ internal static class GameHost
 
     private static int RunSession(HostOptions options, Engine.Scenes.SceneCatalog catalog, InputScript? script, TextWriter errors)
     {
+        // The graphics are asked about while the save opens: the answer is wanted only as the window opens.
+        var graphics = options.Headless ? null : Task.Run(GlProbe.Shortfall);
         using var session = GameSession.Open(options, catalog, errors);
-        if (session is null) return ExitCodes.SaveFolderInUse;
+        if (session is null)
+        {
+            graphics?.Wait(); // no native probe may still run as the process ends
+            return ExitCodes.SaveFolderInUse;
+        }
         var runtime = session.Runtime;
         runtime.Platform.QualityLevel = options.Quality;
         // Ctrl+C or a polite kill ends the run like the game's own quit: last frame, dump, flush.
@@ -82,7 +89,7 @@ internal static class GameHost
             }
             else
             {
-                new WindowLoop(runtime, driver, options, session.SaveFolder).Run(); // builds the first scene itself, as its window opens
+                new WindowLoop(runtime, driver, options, session.SaveFolder, graphics!).Run(); // builds the first scene itself, as its window opens
             }
             if (driver.UnplayedScriptEvents > 0) runtime.Log.Warning($"{driver.UnplayedScriptEvents} script events come after the last frame and were not played");
             var frames = runtime.Clock.FrameCount;

@@ -12,9 +12,10 @@ namespace Hushwood.Desktop.Host;
 /// The windowed game: each frame polls the devices, ticks the runtime, plays audio and draws the
 /// world then the UI. F11 (or Alt+Enter) switches fullscreen, F12 saves a screenshot into the save
 /// folder. The player's comfort choices (fullscreen, vsync, frame cap, background mute) are
-/// applied whenever they change.
+/// applied whenever they change. <paramref name="graphicsShortfall"/> is <see cref="GlProbe.Shortfall"/>,
+/// asked before the window opens.
 /// </summary>
-internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOptions options, string saveFolder)
+internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOptions options, string saveFolder, Task<string?> graphicsShortfall)
 {
     // A minimised window shows nothing: it skips drawing and runs no faster than this.
     private const int MinimisedFrameRate = 30;
@@ -27,9 +28,10 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
 
     public void Run()
     {
-        // The first scene is built while the window opens and the font loads: neither touches the
-        // runtime, and each takes a good part of the start-up.
+        // The first scene is built, and the font's glyphs drawn, while the window opens: neither
+        // touches the runtime, and each takes a good part of the start-up.
         var firstScene = BackgroundBuild.Start(() => runtime.Scenes.LoadNow(options.Scene));
+        var carriedFont = Task.Run(UiFont.RasteriseCarried);
         try
         {
             OpenWindow();
@@ -37,12 +39,13 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         catch
         {
             firstScene.Wait(Timeout.InfiniteTimeSpan); // the runtime is closed next: no build may still use it
+            carriedFont.Result?.Dispose();
             throw;
         }
         RaylibAudio? audio = null;
         try
         {
-            using var ui = new UiRenderer(runtime.Log);
+            using var ui = new UiRenderer(runtime.Log, carriedFont.Result);
             using var pipeline = new FramePipeline(runtime, ui);
             LoadingScreen.Await(firstScene);
             if (options.Fullscreen) runtime.Platform.Comfort.Fullscreen = true;
@@ -84,7 +87,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         // Always running: raylib would otherwise sleep in its event wait while the window is
         // minimised, and the game (its sound, its timers, a request to quit) would stop with it.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        if (GlProbe.Shortfall() is { } offered) throw new GraphicsTooOld(offered);
+        if (graphicsShortfall.Result is { } offered) throw new GraphicsTooOld(offered);
         Raylib.InitWindow(options.Width, options.Height, "Hushwood");
         // The header names the context first, so a log of a refused one says what it was.
         var gl = Raylib.IsWindowReady() ? $"{GlInfo.Describe()}, GLSL {GlInfo.Read(GlInfo.GlShadingLanguageVersion) ?? "unknown"}" : "none (the window could not be made)";

@@ -13,7 +13,7 @@ namespace Hushwood.Desktop.Rendering;
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _viewPos, _ambient, _rimColor, _fogColor, _fogParams, _aspect;
+    private readonly int _viewPos, _ambient, _rimColor, _creases, _fogColor, _fogParams, _aspect;
     private readonly int _pointPosition, _pointColor, _pointRange;
     private readonly int _spotPosition, _spotDirection, _spotColor, _spotRange, _spotCone;
     private readonly int _hasSmoothedNormals, _outlineWidth;
@@ -30,6 +30,7 @@ internal sealed unsafe class LitShader : IDisposable
         _viewPos = Location("viewPos");
         _ambient = Location("ambient");
         _rimColor = Location("rimColor");
+        _creases = Location("creases");
         _fogColor = Location("fogColor");
         _fogParams = Location("fogParams");
         _aspect = Location("aspect");
@@ -66,6 +67,7 @@ internal sealed unsafe class LitShader : IDisposable
         SetVector3(_viewPos, scene.ViewPosition);
         SetVector3(_ambient, scene.Ambient);
         SetVector3(_rimColor, scene.RimColor);
+        SetVector4(_creases, scene.Creases);
         SetVector3(_fogColor, scene.FogColor);
         SetVector3(_fogParams, scene.FogParams);
         SetFloat(_aspect, scene.Aspect);

@@ -45,6 +45,10 @@ internal static class LitShaderSource
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #if PATTERN >= 4
+        out vec3 fragLocal;
+        out vec3 fragLocalNormal;
+        #endif
         // The depth pre-pass computes the same position; invariance keeps both depths equal.
         invariant gl_Position;
 
@@ -62,6 +66,10 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+        #if PATTERN >= 4
+            fragLocal = vertexPosition;
+            fragLocalNormal = vertexNormal;
+        #endif
             gl_Position = clip;
         }
         """;
@@ -82,6 +90,7 @@ internal static class LitShaderSource
         #ifndef UNLIT
         uniform vec3 ambient;
         uniform vec3 rimColor;
+        uniform vec4 creases;           // floor, ceiling, upper floor, upper ceiling heights
         #endif
         #if LIGHTS > 0
         uniform vec3 pointPosition[LIGHTS];
@@ -105,23 +114,122 @@ internal static class LitShaderSource
 
         out vec4 finalColor;
 
-        #if PATTERN != 0
-        float patternMask()
+        #if PATTERN >= 4
+        in vec3 fragLocal;
+        in vec3 fragLocalNormal;
+
+        // A triangle wave, 0 at whole numbers and 0.5 between: cheap smooth-enough noise when nested.
+        float tri(float x) { return abs(fract(x) - 0.5); }
+
+        // 0 at whole numbers, 1 between, with flat tops and feet: a sine's shape without its cost.
+        float wave(float x)
         {
+            float t = tri(x) * 2.0;
+            return t * t * (3.0 - 2.0 * t);
+        }
+
+        // A fixed value in [0, 1) for a whole-numbered cell, from arithmetic alone (no trig).
+        float cell(vec2 c)
+        {
+            float h = fract(c.x * 0.618034 + c.y * 0.414214);
+            return fract(h * h * 93.17 + h * 5.3);
+        }
+
+        // 1 on a line of half-width w about each whole number of x, its edges blurred over the pixel's
+        // span, fading to the lines' average cover once they are finer than a pixel.
+        float lines(float x, float span, float w)
+        {
+            float line = 1.0 - smoothstep(w - span, w + span, tri(x + 0.5));
+            return mix(line, 2.0 * w, smoothstep(0.3, 1.0, span));
+        }
+        #endif
+
+        #if PATTERN != 0
+        // Pattern amount (0 base colour, 1 pattern colour) and a brightness factor for the albedo.
+        vec2 patternAt()
+        {
+        #if PATTERN < 4
             vec2 uv = fragTexCoord * patternScale;
         #if PATTERN == 1
             // Band edges blurred over one pixel, so distant planks do not shimmer.
             float w = max(fwidth(uv.x), 0.0001);
-            return 1.0 - smoothstep(0.25 - w, 0.25 + w, abs(fract(uv.x) - 0.5));
+            return vec2(1.0 - smoothstep(0.25 - w, 0.25 + w, abs(fract(uv.x) - 0.5)), 1.0);
         #elif PATTERN == 2
-            return mod(floor(uv.x) + floor(uv.y), 2.0);
+            return vec2(mod(floor(uv.x) + floor(uv.y), 2.0), 1.0);
         #else
-            return fract(sin(dot(floor(uv), vec2(127.1, 311.7))) * 43758.5453);
+            return vec2(fract(sin(dot(floor(uv), vec2(127.1, 311.7))) * 43758.5453), 1.0);
+        #endif
+        #else
+            // The face's own plane: across and up on a wall, the plan on a floor.
+            vec3 a = abs(fragLocalNormal);
+            vec2 q = (a.x > max(a.y, a.z) ? fragLocal.zy : (a.y > a.z ? fragLocal.xz : fragLocal.xy)) * patternScale;
+            // How many pattern cells a pixel spans: detail finer than a pixel fades to its average.
+            vec2 fw = fwidth(q);
+            float near = 1.0 - smoothstep(0.03, 0.15, max(fw.x, fw.y));
+        #if PATTERN == 4
+            float row = floor(q.y);
+            float along = q.x * 0.16 + cell(vec2(row, 0.0));
+            float tone = cell(vec2(row, floor(along)));
+            // Grain: a few long lines along the board, wandering slowly and fading in and out.
+            float grain = smoothstep(0.36, 0.5, tri((q.y + 0.12 * tri(q.x * 0.07 + tone)) * 3.0 + tone * 5.0)) * tri(q.x * 0.19 + tone * 2.0) * 2.0;
+            float seam = max(lines(q.y, fw.y, 0.035), lines(along, max(fw.x * 0.16, fw.y * 0.5), 0.004));
+            return vec2(max(seam, grain * 0.5 * near), 1.0 + (tone - 0.5) * 0.45 * near);
+        #elif PATTERN == 5
+            vec2 r = vec2(q.x * 0.8 + q.y * 0.6, q.y * 0.8 - q.x * 0.6);
+            float mottle = wave(q.x * 0.35 + 0.4 * wave(q.y * 0.27)) + wave(r.y * 0.45 + 0.4 * wave(r.x * 0.31)) + 0.5 * wave(r.x * 1.1 + q.y * 0.3) * near;
+            return vec2(smoothstep(1.0, 2.4, mottle) * 0.5, 1.0);
+        #elif PATTERN == 6
+            float row = floor(q.y);
+            float along = q.x * 0.5 + 0.5 * mod(row, 2.0) + 0.2 * cell(vec2(row, 1.0));
+            float tone = cell(vec2(row, floor(along)));
+            float mortar = max(lines(q.y, fw.y, 0.06), lines(along, fw.x * 0.5, 0.03));
+            return vec2(mortar, 1.0 + ((tone - 0.5) * 0.45 + tri(q.x * 0.7 + tri(q.y * 1.3)) * 0.2 - 0.05) * near);
+        #elif PATTERN == 7
+            // A roof or floor cuts the layers at a slant: far wider bands than on a wall.
+            float h = (a.y > max(a.x, a.z) ? q.y * 0.3 : q.y) + 0.6 * wave(q.x * 0.13) + 0.25 * wave(q.x * 0.41 + 0.4);
+            float layer = floor(h);
+            float tone = cell(vec2(layer, 3.0));
+            // Bedding cracks that come and go, and joints across only some stretches of some layers,
+            // so the face reads as rock rather than laid blocks.
+            float across = q.x * 0.5 + tone * 3.0;
+            float joint = lines(across, fw.x * 0.5, 0.012) * step(0.65, cell(vec2(layer, floor(across))));
+            float crack = max(lines(h, fw.y * 1.6, 0.02) * (0.4 + wave(q.x * 0.3 + tone)), joint);
+            float mottle = (wave(q.x * 0.37 + wave(h * 0.9)) + wave(h * 1.3 + wave(q.x * 0.21))) * near;
+            return vec2(max(crack, mottle * 0.15), 1.0 + (tone - 0.5) * 0.6 * near);
+        #elif PATTERN == 8
+            float stripe = 1.0 - smoothstep(0.1 - fw.x, 0.1 + fw.x, abs(tri(q.x) - 0.25));
+            float diamond = 1.0 - smoothstep(0.12 - fw.x, 0.12 + fw.x, tri(q.x) + tri(q.y * 2.0));
+            float fade = tri(q.x * 0.13 + tri(q.y * 0.17)) * 0.6;
+            return vec2(max(stripe, diamond) * mix(0.7, 0.35, fade * near), 1.0 - fade * 0.3);
+        #elif PATTERN == 9
+            float patches = tri(q.x * 0.7 + tri(q.y * 1.1)) + tri(q.y * 0.9 + tri(q.x * 1.3 + 0.2));
+            float streak = tri(q.x * 4.0 + tri(q.y * 0.5)) * near;
+            return vec2(smoothstep(0.35, 0.85, patches * 0.9 + streak * 0.3), 1.0);
+        #else
+            // Along the grain (g.x) and across it (g.y): up a wall-facing side, along X on a top.
+            vec2 g = a.y > max(a.x, a.z) ? q : q.yx;
+            vec2 gw = a.y > max(a.x, a.z) ? fw : fw.yx;
+            float piece = floor(g.y);
+            float tone = cell(vec2(piece, 5.0));
+            float grain = smoothstep(0.3, 0.5, tri((g.y + 0.15 * tri(g.x * 0.11 + tone)) * 4.0 + tone * 3.0)) * (0.5 + tri(g.x * 0.23 + tone));
+            float split = lines(g.y * 3.0 + 0.5 * tri(g.x * 0.05 + tone), gw.y * 3.0, 0.012) * step(0.5, cell(vec2(piece, floor(g.x * 0.4))));
+            return vec2(max(split, grain * 0.55 * near), 1.0 + (tone - 0.5) * 0.4 * near);
+        #endif
         #endif
         }
         #endif
 
         #ifndef UNLIT
+        // Upright surfaces darken toward floors and ceilings: the light a room's corners lose, and
+        // a contact shade at the foot of furniture. Floors and ceilings themselves keep theirs.
+        float crease(float y, float upness)
+        {
+            float toFloor = min(abs(y - creases.x), abs(y - creases.z));
+            float toCeiling = min(abs(creases.y - y), abs(creases.w - y));
+            float shade = 0.45 * (1.0 - smoothstep(0.0, 0.7, toFloor)) + 0.3 * (1.0 - smoothstep(0.0, 0.5, toCeiling));
+            return 1.0 - shade * (1.0 - abs(upness));
+        }
+
         // Smooth fade to exactly nothing at the range; most of the reach stays usefully bright.
         float falloff(float distance, float range)
         {
@@ -146,7 +254,8 @@ internal static class LitShaderSource
         {
             vec3 albedo = baseColor.rgb * fragColor.rgb;
         #if PATTERN != 0
-            albedo = mix(albedo, patternColor.rgb * fragColor.rgb, patternMask() * patternColor.a);
+            vec2 pattern = patternAt();
+            albedo = mix(albedo, patternColor.rgb * fragColor.rgb, pattern.x * patternColor.a) * pattern.y;
         #endif
             float alpha = baseColor.a * fragColor.a;
         #ifdef UNLIT
@@ -154,8 +263,9 @@ internal static class LitShaderSource
         #else
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPos - fragPosition);
-            // A floor under the ambient: a dark room is near-black, never a flat black hole.
-            vec3 color = albedo * max(ambient, vec3(0.012));
+            // A floor under the ambient: a dark room is near-black, never a flat black hole. More from
+            // above than below and a little more from one side, so the faces of a box part.
+            vec3 color = albedo * max(ambient * (0.8 + 0.25 * n.y + 0.1 * n.x), vec3(0.012));
         #if LIGHTS > 0
             for (int i = 0; i < LIGHTS; i++)
             {
@@ -173,6 +283,7 @@ internal static class LitShaderSource
                 color += shade(albedo, n, v, l, spotColor, falloff(d, spotRange) * cone);
             }
         #endif
+            color *= crease(fragPosition.y, n.y);
             float edge = 1.0 - max(dot(n, v), 0.0);
             color += rimColor * (edge * edge * edge);
             color += emission;

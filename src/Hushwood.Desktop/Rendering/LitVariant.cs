@@ -8,7 +8,7 @@ namespace Hushwood.Desktop.Rendering;
 /// </summary>
 internal readonly record struct LitVariant(int Lights, bool Spot, bool Specular, MaterialPattern Pattern, FogMode Fog, bool Unlit, bool Outline)
 {
-    private const int PatternCount = 4;
+    private static readonly int PatternCount = Enum.GetValues<MaterialPattern>().Length;
     private const int FogCount = 3;
 
     /// <summary>Every distinct variant has its own slot below this.</summary>

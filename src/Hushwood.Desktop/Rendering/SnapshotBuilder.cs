@@ -15,12 +15,12 @@ namespace Hushwood.Desktop.Rendering;
 /// </summary>
 internal sealed class SnapshotBuilder
 {
-    // A faint cool edge light so dark shapes still read against darker backgrounds.
-    private static readonly Vector3 RimColor = new(0.035f, 0.04f, 0.06f);
-
     private readonly SceneLights _lights = new();
     private readonly DrawQueues _queues = new();
     private ViewVolume _view;
+
+    /// <summary>The ways built so far: a draw whose own way is not among them goes through its stand-in.</summary>
+    public WarmedWays Ways { get; init; } = new();
 
     /// <summary>Writes this frame into <paramref name="snapshot"/>, the scene drawn at <paramref name="sceneWidth"/> × <paramref name="sceneHeight"/>.</summary>
     public void Build(GameRuntime runtime, in FramePlan plan, int sceneWidth, int sceneHeight, int screenWidth, int screenHeight, FrameSnapshot snapshot)
@@ -57,13 +57,15 @@ internal sealed class SnapshotBuilder
         var cameraWorld = Matrix4x4.CreateFromQuaternion(transform.Rotation) * Matrix4x4.CreateTranslation(eye);
         _view.Set(cameraWorld, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         var settings = runtime.RenderSettings;
-        snapshot.Scene = new SceneUniforms(snapshot.Frame, WorldMirror.Point(eye), settings.AmbientColor.ToVector3(), RimColor,
-            settings.FogColor.ToVector3(), new Vector3(settings.FogStart, settings.FogEnd, settings.FogDensity), aspect);
+        snapshot.Scene = new SceneUniforms(snapshot.Frame, WorldMirror.Point(eye), settings.AmbientColor.ToVector3(), settings.RimColor.ToVector3(),
+            settings.FogColor.ToVector3(), new Vector3(settings.FogStart, settings.FogEnd, settings.FogDensity), Creases(settings.Creases), aspect);
         snapshot.NearClip = camera.NearClip;
         snapshot.FarClip = camera.FarClip;
         snapshot.View = new Camera3D(WorldMirror.Point(eye), WorldMirror.Point(eye + transform.Forward), WorldMirror.Point(transform.Up), camera.FieldOfView, CameraProjection.Perspective);
         return eye;
     }
+
+    private static Vector4 Creases(CreaseHeights creases) => new(creases.Floor, creases.Ceiling, creases.UpperFloor, creases.UpperCeiling);
 
     /// <summary>The queue's draws in order; consecutive slots of one renderer share its light set.</summary>
     private void AddQueue(IReadOnlyList<DrawItem> queue, FrameSnapshot snapshot, Vector3 eye, int maxLights, FogMode fog, bool depthFirst)
@@ -82,7 +84,7 @@ internal sealed class SnapshotBuilder
                 litFor = renderer;
             }
             var material = item.Material;
-            var variant = LitVariant.For(material, choice!.PointCount, choice.HasSpot, fog);
+            var variant = Ways.For(LitVariant.For(material, choice!.PointCount, choice.HasSpot, fog), material, renderer.Mesh!);
             var first = depthFirst && SceneDraw.LaysDepthFirst(material, variant);
             snapshot.Add(new SceneDraw(renderer.Mesh!, item.Slot, material, variant, set, WorldMirror.ModelMatrix(renderer.Transform.WorldMatrix), first));
         }

@@ -32,15 +32,26 @@ internal sealed unsafe class UiFont : IDisposable, IGlyphMetrics
         _fallbackGlyph = _glyphs.GetValueOrDefault('?', -1);
     }
 
-    public static UiFont Load(EngineLog log)
+    /// <summary>The carried font's atlas, made on whichever thread calls this (see <see cref="Load"/>).</summary>
+    public static FontAtlas? RasteriseCarried() => CarriedFontData() is { } data ? FontAtlas.Rasterise(data, RasterSize, Codepoints()) : null;
+
+    /// <summary>The font from <paramref name="carried"/> (which this takes over), else from a system font or raylib's own.</summary>
+    public static UiFont Load(EngineLog log, FontAtlas? carried)
     {
-        var codepoints = Codepoints();
-        if (CarriedFontData() is { } data)
+        if (carried is not null)
         {
-            var carried = Raylib.LoadFontFromMemory(".ttf", data, RasterSize, codepoints, codepoints.Length);
-            if (IsUsable(carried)) return Prepared(carried);
-            Raylib.UnloadFont(carried);
+            using (carried)
+            {
+                var font = carried.Upload();
+                if (IsUsable(font))
+                {
+                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                    return new UiFont(font, owned: true);
+                }
+                Raylib.UnloadFont(font);
+            }
         }
+        var codepoints = Codepoints();
         log.Warning("the font inside the game could not be loaded; looking for a system font");
         if (FindFontFile() is { } path)
         {

@@ -24,7 +24,8 @@ internal sealed class UiRenderer : IDisposable
     private UiStyle _style = new();
     private float _textScale = 1f;
 
-    public UiRenderer(EngineLog log) => _font = UiFont.Load(log);
+    /// <summary>Takes over <paramref name="carriedFont"/> (see <see cref="UiFont.Load"/>).</summary>
+    public UiRenderer(EngineLog log, FontAtlas? carriedFont) => _font = UiFont.Load(log, carriedFont);
 
     /// <summary>Called between BeginDrawing and EndDrawing, after the 3D pass.</summary>
     public void Draw(GameRuntime runtime)

@@ -68,19 +68,35 @@ internal sealed class PngPixels
     }
 
     /// <summary>Standard deviation of the pixels' brightness, 0..255: zero for a single flat colour.</summary>
-    public double BrightnessSpread()
+    public double BrightnessSpread() => BrightnessSpread(0, 0, Width, Height);
+
+    /// <summary>The same over the rectangle from column <paramref name="left"/>, row <paramref name="top"/> (from the top).</summary>
+    public double BrightnessSpread(int left, int top, int width, int height)
     {
         double sum = 0, squares = 0;
-        var count = Width * Height;
-        for (var i = 0; i < count; i++)
+        for (var y = top; y < top + height; y++)
         {
-            var o = i * Channels;
-            var brightness = 0.299 * Data[o] + 0.587 * Data[o + 1] + 0.114 * Data[o + 2];
-            sum += brightness;
-            squares += brightness * brightness;
+            for (var x = left; x < left + width; x++)
+            {
+                var o = (y * Width + x) * Channels;
+                var brightness = 0.299 * Data[o] + 0.587 * Data[o + 1] + 0.114 * Data[o + 2];
+                sum += brightness;
+                squares += brightness * brightness;
+            }
         }
+        var count = (double)width * height;
         var mean = sum / count;
         return Math.Sqrt(Math.Max(0, squares / count - mean * mean));
+    }
+
+    /// <summary>Mean brightness step between a pixel and its right and lower neighbours over a rectangle: how busy it is from pixel to pixel.</summary>
+    public double Roughness(int left, int top, int width, int height)
+    {
+        double steps = 0;
+        for (var y = top; y < top + height; y++)
+            for (var x = left; x < left + width; x++)
+                steps += Math.Abs(Brightness(x, y) - Brightness(x + 1, y)) + Math.Abs(Brightness(x, y) - Brightness(x, y + 1));
+        return steps / ((double)width * height);
     }
 
     public int DistinctColours()

@@ -43,6 +43,27 @@ public class HauntedLevelsTests
         Assert.InRange(frames / 60f, 2f, 15f);
     }
 
+    [Theory]
+    [InlineData(0f, 0.05f, 5f)] // in the hall under the ghost, within its reach through the floor
+    [InlineData(0f, 3.25f, 5f)] // beside it in the upper hall
+    [InlineData(3.3f, 3.25f, 10.3f)] // at the top of the stairs, by the way out onto the landing
+    public void The_ghosts_whole_body_stays_inside_the_upper_hall_wherever_the_player_stands(float x, float y, float z)
+    {
+        using var game = new SceneHarness().Load(Level1Scene.BuildIndex);
+        game.Find("MonsterDifficulty").SetActive(false);
+        game.Find<Controller>().Transform.Position = new Vector3(x, y, z);
+        var body = game.Find("GhostBody").Transform;
+        var hall = Level1Layout.UpperHall;
+        for (var frame = 0; frame < 60 * 40; frame++)
+        {
+            game.Step();
+            var at = body.Position;
+            // The shroud hangs 0.8 m below the body's centre and its head reaches 0.6 m above.
+            Assert.True(at.Y - 0.8f >= hall.Min.Y - 0.01f && at.Y + 0.6f <= hall.Max.Y + 0.01f, $"the ghost's body reaches through the floor or the roof at {at}, frame {frame}");
+            Assert.True(at.X >= hall.Min.X && at.X <= hall.Max.X && at.Z >= hall.Min.Z && at.Z <= hall.Max.Z, $"the ghost left the upper hall for {at}, frame {frame}");
+        }
+    }
+
     [Fact]
     public void A_caught_players_flashlight_drains_nothing_behind_the_death_screen()
     {

@@ -23,4 +23,12 @@ internal enum Surface
     Logs,
     Sleepers,
     Water,
+    Blood,
+    Paper,
+    Bone,
+    Glass,
+    Cable,
+    Tin,
+    Warning,
+    Brass,
 }

@@ -8,11 +8,19 @@ internal sealed class AllpassFilter(int length)
     private readonly float[] _buffer = new float[length];
     private int _index;
 
-    public float Process(float input)
+    /// <summary>Passes <paramref name="signal"/> through, in place.</summary>
+    public void Apply(Span<float> signal)
     {
-        var delayed = _buffer[_index];
-        _buffer[_index] = input + delayed * Feedback;
-        if (++_index == _buffer.Length) _index = 0;
-        return delayed - input;
+        var buffer = _buffer;
+        var index = _index;
+        for (var n = 0; n < signal.Length; n++)
+        {
+            var delayed = buffer[index];
+            var input = signal[n];
+            buffer[index] = input + delayed * Feedback;
+            if (++index == buffer.Length) index = 0;
+            signal[n] = delayed - input;
+        }
+        _index = index;
     }
 }

@@ -7,12 +7,22 @@ internal sealed class CombFilter(int length, float feedback, float damping)
     private int _index;
     private float _store;
 
-    public float Process(float input)
+    /// <summary>Runs the comb over <paramref name="input"/> and adds what it gives to <paramref name="output"/>, sample by sample.</summary>
+    public void AddTo(ReadOnlySpan<float> input, Span<float> output)
     {
-        var output = _buffer[_index];
-        _store = output * (1f - damping) + _store * damping;
-        _buffer[_index] = input + _store * feedback;
-        if (++_index == _buffer.Length) _index = 0;
-        return output;
+        // The state in locals: this runs for every sample of every reverberated sound.
+        var buffer = _buffer;
+        var index = _index;
+        var store = _store;
+        for (var n = 0; n < input.Length; n++)
+        {
+            var delayed = buffer[index];
+            store = delayed * (1f - damping) + store * damping;
+            buffer[index] = input[n] + store * feedback;
+            if (++index == buffer.Length) index = 0;
+            output[n] += delayed;
+        }
+        _index = index;
+        _store = store;
     }
 }

@@ -8,6 +8,7 @@ internal static class MusicSounds
 {
     private static readonly float[] TineRatios = [1f, 2f, 4.95f, 9.3f];
     private static readonly float[] TineLevels = [1f, 0.12f, 0.3f, 0.08f];
+    private const float PadRelease = 2.5f;
 
     /// <summary>A music box's lullaby in A minor, three beats to the bar, slightly uneven like a worn comb.</summary>
     public static SoundBuffer BoxTune()
@@ -47,9 +48,27 @@ internal static class MusicSounds
         var noise = new Noise(6002);
         var buffer = new SoundBuffer(2, loop + 5.0);
         int[][] chords = [[50, 57, 62, 65], [46, 53, 58, 62], [43, 50, 55, 58], [45, 52, 57, 61]];
+        // The pads and the drone, the slow part of making this, are made side by side while this
+        // thread lays the tines and the wind. Every random draw stays in its old order (the pads'
+        // phases first), so the piece comes out the same every time.
+        var phases = Array.ConvertAll(chords, chord => Array.ConvertAll(chord, _ => PadPhases.Draw(noise)));
+        var chordPads = new Task<SoundBuffer>[chords.Length];
         for (var c = 0; c < chords.Length; c++)
-            foreach (var note in chords[c]) Pad(buffer, noise, c * chordLength, chordLength + 0.5f, note, 0.12f);
-        Drone(buffer, loop, [(26, 0.35f), (33, 0.18f), (38, 0.08f)]);
+        {
+            var chord = c;
+            chordPads[c] = Task.Run(() =>
+            {
+                var pads = new SoundBuffer(2, chordLength + 0.5f + PadRelease);
+                for (var n = 0; n < chords[chord].Length; n++) Pad(pads, 0f, chord * chordLength, chordLength + 0.5f, chords[chord][n], 0.12f, phases[chord][n]);
+                return pads;
+            });
+        }
+        var drone = Task.Run(() =>
+        {
+            var held = new SoundBuffer(2, loop + 5.0);
+            Drone(held, loop, [(26, 0.35f), (33, 0.18f), (38, 0.08f)]);
+            return held;
+        });
         var time = 1.5f;
         while (time < loop)
         {
@@ -59,6 +78,8 @@ internal static class MusicSounds
             time += noise.Pick([1.5f, 3f, 3f, 4.5f]);
         }
         Wind(buffer, noise, loop, 0.05f);
+        for (var c = 0; c < chords.Length; c++) buffer.MixIn(chordPads[c].Result, c * chordLength);
+        buffer.MixIn(drone.Result, 0);
         buffer.AddReverb(0.9f, 0.45f, 0.4f);
         return buffer.FoldedLoop(loop);
     }
@@ -97,7 +118,7 @@ internal static class MusicSounds
         Echo(arp, beat * 0.75f, 0.4f);
         for (var i = 0; i < buffer.Data.Length; i++) buffer.Data[i] += arp.Data[i];
         for (var c = 0; c < 4; c++)
-            foreach (var tone in new[] { 0, 7, 12 }) Pad(buffer, noise, c * 8 * beat, 8 * beat, roots[c * 2] + 12 + tone, 0.045f);
+            foreach (var tone in new[] { 0, 7, 12 }) Pad(buffer, c * 8 * beat, c * 8 * beat, 8 * beat, roots[c * 2] + 12 + tone, 0.045f, PadPhases.Draw(noise));
         Duck(buffer, duck);
         for (var i = 0; i < buffer.Data.Length; i++) buffer.Data[i] += drums.Data[i];
         buffer.AddReverb(0.45f, 0.5f, 0.12f);
@@ -113,29 +134,35 @@ internal static class MusicSounds
             [decay, decay * 0.4f, decay * 0.1f, decay * 0.04f], noise.Range(-0.25f, 0.25f));
     }
 
-    /// <summary>A slow pad voice: two detuned saws under a low pass that breathes, fading in and out.</summary>
-    private static void Pad(SoundBuffer buffer, Noise noise, float start, float length, int note, float level)
+    /// <summary>
+    /// A slow pad voice: two detuned saws under a low pass that breathes, fading in and out.
+    /// It is laid into <paramref name="buffer"/> from <paramref name="at"/>; the breath follows the
+    /// song's clock, on which the pad starts at <paramref name="songTime"/> (the same time, unless
+    /// the buffer holds a part of the song apart).
+    /// </summary>
+    private static void Pad(SoundBuffer buffer, float at, float songTime, float length, int note, float level, PadPhases phases)
     {
         const float attack = 1.8f;
-        const float release = 2.5f;
         var f = Pitch.Note(note);
-        var left = new Oscillator(noise.Range(0f, 1f));
-        var right = new Oscillator(noise.Range(0f, 1f));
+        var left = new Oscillator(phases.Left);
+        var right = new Oscillator(phases.Right);
         var leftFilter = new Svf();
         var rightFilter = new Svf();
-        var first = SoundBuffer.FrameOf(start);
-        var count = SoundBuffer.FrameOf(length + release);
+        var first = SoundBuffer.FrameOf(at);
+        var count = SoundBuffer.FrameOf(length + PadRelease);
         var attackTime = Math.Min(attack, length / 2f);
-        var releaseTime = Math.Min(release, length);
+        var releaseTime = Math.Min(PadRelease, length);
+        var leftPitch = Pitch.Detune(f, -6f);
+        var rightPitch = Pitch.Detune(f, 6f);
         var cutoff = 0f;
         for (var i = 0; i < count; i++)
         {
             var t = SoundBuffer.TimeOf(i);
             var envelope = Envelope.Swell(t, attackTime, length - releaseTime * 0.2f, releaseTime) * level;
             // The filter breathes slowly: retuning it every 32 samples is plenty.
-            if (i % 32 == 0) cutoff = 500f + 350f * MathF.Sin(2f * MathF.PI * 0.125f * (start + t));
-            var l = leftFilter.LowPass(left.Advance(Pitch.Detune(f, -6f)).Saw, cutoff, 0.9f);
-            var r = rightFilter.LowPass(right.Advance(Pitch.Detune(f, 6f)).Saw, cutoff, 0.9f);
+            if (i % 32 == 0) cutoff = 500f + 350f * MathF.Sin(2f * MathF.PI * 0.125f * (songTime + t));
+            var l = leftFilter.LowPass(left.Advance(leftPitch).Saw, cutoff, 0.9f);
+            var r = rightFilter.LowPass(right.Advance(rightPitch).Saw, cutoff, 0.9f);
             var frame = first + i;
             if ((uint)frame >= (uint)buffer.Frames) break;
             buffer.Data[frame * 2] += l * envelope;
@@ -146,14 +173,24 @@ internal static class MusicSounds
     /// <summary>Held sines, each tuned to a whole number of cycles per loop so the seam is silent.</summary>
     private static void Drone(SoundBuffer buffer, float loop, (int Note, float Level)[] tones)
     {
-        foreach (var (note, level) in tones)
+        // Each sine is a turning phasor: no trigonometry per sample.
+        var turns = new (double Sin, double Cos)[tones.Length];
+        var phasors = new (double Re, double Im)[tones.Length];
+        for (var k = 0; k < tones.Length; k++)
         {
-            var f = MathF.Round(Pitch.Note(note) * loop) / loop;
-            for (var i = 0; i < buffer.Frames; i++)
+            var f = MathF.Round(Pitch.Note(tones[k].Note) * loop) / loop;
+            turns[k] = Math.SinCos(2 * Math.PI * f / SoundBuffer.Rate);
+            phasors[k] = (1, 0);
+        }
+        for (var i = 0; i < buffer.Frames; i++)
+        {
+            var t = (double)i / SoundBuffer.Rate;
+            var swell = 0.8f + 0.2f * MathF.Sin((float)(2 * Math.PI * t * 3 / loop));
+            for (var k = 0; k < tones.Length; k++)
             {
-                var t = (double)i / SoundBuffer.Rate;
-                var swell = 0.8f + 0.2f * MathF.Sin((float)(2 * Math.PI * t * 3 / loop));
-                buffer.Add(i, (float)Math.Sin(2 * Math.PI * f * t) * level * swell);
+                var (re, im) = phasors[k];
+                buffer.Add(i, (float)im * tones[k].Level * swell);
+                phasors[k] = (re * turns[k].Cos - im * turns[k].Sin, re * turns[k].Sin + im * turns[k].Cos);
             }
         }
     }
@@ -162,10 +199,12 @@ internal static class MusicSounds
     {
         var left = new Svf();
         var right = new Svf();
+        var centre = 0f;
         for (var i = 0; i < buffer.Frames; i++)
         {
             var t = SoundBuffer.TimeOf(i);
-            var centre = 500f + 250f * MathF.Sin(2f * MathF.PI * 2f * t / loop);
+            // The band drifts slowly: retuning the filters every 32 samples is plenty.
+            if (i % 32 == 0) centre = 500f + 250f * MathF.Sin(2f * MathF.PI * 2f * t / loop);
             var gust = 0.6f + 0.4f * MathF.Sin(2f * MathF.PI * 3f * t / loop + 1f);
             buffer.Data[i * 2] += left.BandPass(noise.White(), centre, 0.9f) * gust * level;
             buffer.Data[i * 2 + 1] += right.BandPass(noise.White(), centre * 1.1f, 0.9f) * gust * level;

@@ -27,20 +27,25 @@ internal sealed class Reverb
         _allpassRight = Array.ConvertAll(AllpassLengths, n => new AllpassFilter(n + Spread));
     }
 
-    public void Process(float input, out float left, out float right)
+    /// <summary>
+    /// The room's answer to <paramref name="input"/> (mono), one side into each of
+    /// <paramref name="left"/> and <paramref name="right"/>, which it overwrites. Each filter runs
+    /// over the whole block in turn, which keeps its state in registers; the two sides are made
+    /// side by side.
+    /// </summary>
+    public void Process(ReadOnlySpan<float> input, float[] left, float[] right)
     {
-        var x = input * InputGain;
-        left = 0f;
-        right = 0f;
-        for (var i = 0; i < _combsLeft.Length; i++)
-        {
-            left += _combsLeft[i].Process(x);
-            right += _combsRight[i].Process(x);
-        }
-        for (var i = 0; i < _allpassLeft.Length; i++)
-        {
-            left = _allpassLeft[i].Process(left);
-            right = _allpassRight[i].Process(right);
-        }
+        var scaled = new float[input.Length];
+        for (var n = 0; n < input.Length; n++) scaled[n] = input[n] * InputGain;
+        var leftSide = Task.Run(() => Side(scaled, left, _combsLeft, _allpassLeft));
+        Side(scaled, right, _combsRight, _allpassRight);
+        leftSide.Wait();
+    }
+
+    private static void Side(ReadOnlySpan<float> input, Span<float> output, CombFilter[] combs, AllpassFilter[] allpasses)
+    {
+        output.Clear();
+        foreach (var comb in combs) comb.AddTo(input, output);
+        foreach (var allpass in allpasses) allpass.Apply(output);
     }
 }

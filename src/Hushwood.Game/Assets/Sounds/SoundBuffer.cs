@@ -43,22 +43,37 @@ internal sealed class SoundBuffer
         Data[frame * 2 + 1] += value * pan.Right;
     }
 
+    /// <summary>Adds <paramref name="other"/> (same channels) from <paramref name="atSeconds"/> on; what falls past the end is dropped.</summary>
+    public void MixIn(SoundBuffer other, double atSeconds)
+    {
+        if (other.Channels != Channels) throw new ArgumentException("the buffers' channels differ", nameof(other));
+        var first = FrameOf(atSeconds) * Channels;
+        var count = Math.Min(other.Data.Length, Data.Length - first);
+        for (var i = 0; i < count; i++) Data[first + i] += other.Data[i];
+    }
+
     public float Get(int frame, int channel) => Data[frame * Channels + channel];
 
     /// <summary>Mixes a reverb of the whole buffer into it at <paramref name="wet"/>.</summary>
     public void AddReverb(float roomSize, float damping, float wet)
     {
-        var reverb = new Reverb(roomSize, damping);
+        var mono = new float[Frames];
         for (var i = 0; i < Frames; i++)
         {
             var input = 0f;
             for (var c = 0; c < Channels; c++) input += Data[i * Channels + c];
-            reverb.Process(input / Channels, out var left, out var right);
-            if (Channels == 1) Data[i] += wet * 0.5f * (left + right);
+            mono[i] = input / Channels;
+        }
+        var left = new float[Frames];
+        var right = new float[Frames];
+        new Reverb(roomSize, damping).Process(mono, left, right);
+        for (var i = 0; i < Frames; i++)
+        {
+            if (Channels == 1) Data[i] += wet * 0.5f * (left[i] + right[i]);
             else
             {
-                Data[i * 2] += wet * left;
-                Data[i * 2 + 1] += wet * right;
+                Data[i * 2] += wet * left[i];
+                Data[i * 2 + 1] += wet * right[i];
             }
         }
     }

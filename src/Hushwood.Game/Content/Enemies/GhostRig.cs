@@ -4,7 +4,9 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Rendering;
 using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Assets.Sounds;
+using Hushwood.Game.Content.Levels.Layout;
 using Hushwood.Game.Enemies;
+using Hushwood.Game.Enemies.Helpers;
 
 namespace Hushwood.Game.Content.Enemies;
 
@@ -15,7 +17,12 @@ namespace Hushwood.Game.Content.Enemies;
 /// </summary>
 internal static class GhostRig
 {
-    public static Ghost Build(GameRuntime runtime, Vector3 anchor, float flyingRadius, float attackRadius)
+    /// <summary>How far the shroud reaches from the body's centre: down to the robe's hem, up to the hood, out to the robe's side.</summary>
+    private static readonly Vector3 Below = new(0.4f, 0.8f, 0.4f);
+    private static readonly Vector3 Above = new(0.4f, 0.6f, 0.4f);
+
+    /// <summary>The ghost round <paramref name="anchor"/>; with <paramref name="within"/> its whole body stays inside that room.</summary>
+    public static Ghost Build(GameRuntime runtime, Vector3 anchor, float flyingRadius, float attackRadius, Room? within = null)
     {
         var look = new GhostLook();
         var body = runtime.World.Create("GhostBody");
@@ -42,7 +49,7 @@ internal static class GhostRig
 
         var anchorObject = runtime.World.Create("GhostAnchor");
         anchorObject.Transform.Position = anchor;
-        return anchorObject.AddComponent(new Ghost
+        var ghost = anchorObject.AddComponent(new Ghost
         {
             ghost = body.Transform,
             ghostSpeed = 1.6f,
@@ -51,5 +58,7 @@ internal static class GhostRig
             attackRadius = attackRadius,
             nextPointTime = new Vector2(2f, 5f),
         });
+        if (within is not null) anchorObject.AddComponent(new GhostBounds { body = body.Transform, min = within.Min + Below, max = within.Max - Above });
+        return ghost;
     }
 }

@@ -45,6 +45,8 @@ internal sealed class ExplorationLevel
     {
         var settings = runtime.RenderSettings;
         settings.AmbientColor = air.Ambient;
+        settings.RimColor = air.Rim;
+        settings.Creases = air.Creases;
         settings.FogMode = FogMode.ExponentialSquared;
         settings.FogColor = air.Fog;
         settings.FogDensity = air.FogDensity;

@@ -30,13 +30,15 @@ internal sealed class MenuScene : ISceneBuilder
 
     public void Build(GameRuntime runtime)
     {
+        // The music takes longest to make: it is made beside the rest of the scene.
+        var music = Task.Run(() => runtime.Resources.Load<AudioClip>(GameSounds.MenuMusic));
         runtime.World.Create("LangLoader").AddComponent(new LangLoader());
         var cabinGoods = MenuBackdrop.Build(runtime);
         PostFxKit.Look(runtime.World.FindByName("MenuCamera")!, PostFxLooks.Menu());
 
         var logic = runtime.World.Create("MenuLogic");
         logic.AddComponent(new TimeScl());
-        logic.AddComponent(new AudioSource { Clip = runtime.Resources.Load<AudioClip>(GameSounds.MenuMusic), Loop = true, PlayOnStart = true, Music = true });
+        var musicSource = logic.AddComponent(new AudioSource { Loop = true, PlayOnStart = true, Music = true });
         var settings = logic.AddComponent(new GraphicsSettings());
         var wallet = logic.AddComponent(new Money());
         var goods = logic.AddComponent(new Magaz());
@@ -62,7 +64,9 @@ internal sealed class MenuScene : ISceneBuilder
         var intro = logic.AddComponent(new start_menu { animka = canvas.AddComponent(new Animator { Controller = PlayAnimation() }) });
 
         var captionOffer = CaptionOffer.Build(canvas);
-        // The panels after the column, the corner, the choices and the captions offer, so they cover them.
+        SaveTroubleNotice.AddTo(canvas);
+        AddVersion(canvas);
+        // The panels after the column, the corner, the choices, the captions offer and the foot's lines, so they cover them.
         var panels = new MenuPanels(canvas);
         var shop = ShopPanel.Build(panels, runtime, goods, freeCoins, cabinGoods);
         var settingsPanel = SettingsPanel.Build(panels, logic, settings);
@@ -80,9 +84,8 @@ internal sealed class MenuScene : ISceneBuilder
 
         UiKit.TextButton(corner, "Languages", "menu_languages", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
         UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(linksPanel));
-        SaveTroubleNotice.AddTo(canvas);
         LinkTroubleNotice.AddTo(canvas);
-        AddVersion(canvas);
+        musicSource.Clip = music.GetAwaiter().GetResult();
     }
 
     /// <summary>The version number, small in the bottom left corner, for a player's bug report (the log names the commit too).</summary>

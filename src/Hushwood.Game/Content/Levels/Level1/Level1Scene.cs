@@ -4,13 +4,14 @@ using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Common;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Levels.Level1;
 
 /// <summary>
 /// Level 1 (build index 2): a hunting lodge in the wood, dark but for a few lamps. Five keys are
-/// hidden through its two floors; two doors are locked, a lever raises the study's gate, a music
+/// hidden through its two floors; three doors are locked, a lever raises the study's gate, a music
 /// box plays upstairs, and the front door lets the player out once all five keys are held.
 /// </summary>
 internal sealed class Level1Scene : ISceneBuilder
@@ -33,7 +34,7 @@ internal sealed class Level1Scene : ISceneBuilder
 
         level.Player(Level1Layout.PlayerStart, 0f);
         // The library is dusty and drained of colour; the scares wait at the corridor's far end and on the landing.
-        LevelMoods.Build(runtime, level.Rig.Camera, Level1Layout.LibraryMood, Level1Layout.CorridorScareMood, Level1Layout.StairsScareMood);
+        LevelMoods.Build(runtime, level.Rig.Camera, PostFxLooks.Exploration(), Level1Layout.LibraryMood, Level1Layout.CorridorScareMood, Level1Layout.StairsScareMood);
 
         var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", level.Next);
         LodgeFittings.Build(runtime, look, level.Hud, level.Flashlight, win);

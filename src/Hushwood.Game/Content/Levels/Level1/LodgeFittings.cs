@@ -12,11 +12,9 @@ using Hushwood.Game.FirstPerson;
 namespace Hushwood.Game.Content.Levels.Level1;
 
 /// <summary>
-/// What the player uses in the lodge. The library door is locked (its key lies in the hall), the
-/// bedroom door upstairs too (its key on the crates of the upper hall); the library's lever raises
-/// the study's gate; the music box stands in the upper hall. The five keys: on the kitchen table,
-/// in the library's crawl nook, on the study desk, on top of the bedroom wardrobe (climb the chest)
-/// and on the parlour piano. The front door is the way out.
+/// What the player uses in the lodge: three locked doors and the study's gate, each opened by a
+/// find (see <see cref="Level1Layout.Chain"/>), the music box in the upper hall, the five keys, the
+/// coins and batteries, and the front door, the way out.
 /// </summary>
 internal sealed class LodgeFittings
 {
@@ -56,11 +54,12 @@ internal sealed class LodgeFittings
         var locked = hud.Hint("LockedHint", "level_hint_locked");
         var library = Door(Level1Layout.LibraryDoor, creak).AddComponent(new Door { close = true, text = locked });
         var bedroom = Door(Level1Layout.BedroomDoor, creak).AddComponent(new Door { close = true, text = locked });
-        Door(Level1Layout.ParlourDoor, creak).AddComponent(new Door { key = true });
+        var parlour = Door(Level1Layout.ParlourDoor, creak).AddComponent(new Door { close = true, text = locked });
 
         var keySound = Sound(GameSounds.Key, 0.8f);
-        Pickup(Level1Layout.LibraryKey, _key, _look.Iron, PickupShapes.KeySize).AddComponent(new Key { door = library.GameObject, audd = keySound });
-        Pickup(Level1Layout.BedroomKey, _key, _look.Iron, PickupShapes.KeySize).AddComponent(new Key { door = bedroom.GameObject, audd = keySound });
+        Pickup(Level1Layout.LibraryKey, _key, _look.KeyIron, PickupShapes.KeySize).AddComponent(new Key { door = library.GameObject, audd = keySound });
+        Pickup(Level1Layout.BedroomKey, _key, _look.KeyIron, PickupShapes.KeySize).AddComponent(new Key { door = bedroom.GameObject, audd = keySound });
+        Pickup(Level1Layout.ParlourKey, _key, _look.KeyIron, PickupShapes.KeySize).AddComponent(new Key { door = parlour.GameObject, audd = keySound });
 
         Door(Level1Layout.FrontDoor).AddComponent(new DoorOver
         {
