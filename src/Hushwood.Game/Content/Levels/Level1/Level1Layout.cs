@@ -433,6 +433,9 @@ internal static class Level1Layout
         new Trim(Surface.Cloth, new(-5.2f, UpperFloor + 0.42f, 1.45f), new(0.7f, 0.05f, 0.4f)),
         new Trim(Surface.Cloth, new(-5.9f, UpperFloor + 0.02f, 2.3f), new(0.5f, 0.04f, 0.35f)),
         new Trim(Surface.Moonlit, new(-9.88f, UpperFloor + 1.6f, 8.5f), new(0.05f, 1.1f, 0.9f)),
+        // The fourth key's cord hangs over the wardrobe's front edge, pale in the flashlight: something lies up there.
+        new Trim(Surface.Bone, new(-6.75f, UpperFloor + 1.75f, 10.18f), new(0.015f, 0.5f, 0.015f)),
+        new Trim(Surface.Bone, new(-6.75f, UpperFloor + 1.5f, 10.17f), new(0.05f, 0.05f, 0.02f)),
     ];
 
     /// <summary>Drops of blood every 40 cm along the way through <paramref name="points"/>, each a little off the line.</summary>
