@@ -151,6 +151,9 @@ internal static class Level1Layout
         new("Battery1", new(-9.55f, 0.9f, 2.5f)),
         new("Battery2", new(-3.2f, UpperFloor, 9.5f)),
         new("Battery3", new(11.9f, 0.5f, 9.8f)),
+        // A long night needs light: one by the library's candle, one in the bedroom's half-packed bag.
+        new("Battery4", new(-6.1f, 0.78f, 16.4f)),
+        new("Battery5", new(-5.3f, UpperFloor + 0.445f, 1.45f)),
     ];
 
     // ---- Light: a few weak lamps, so the rooms are dark but never black ----
