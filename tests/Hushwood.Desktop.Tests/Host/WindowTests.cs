@@ -107,6 +107,24 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
         Assert.DoesNotContain("compiled during play", run.Output);
     }
 
+    /// <summary>The menu's quality buttons, each pressed once: the new passes were compiled before the first frame, so no switch waits for one.</summary>
+    [SkippableFact]
+    public void AQualitySwitchInTheMenuCompilesNothing()
+    {
+        var reason = VirtualDisplay.Missing();
+        Skip.If(reason.Length > 0, reason);
+        using var display = VirtualDisplay.Start();
+        using var folder = new TempFolder();
+        var script = folder.File("quality.script");
+        File.WriteAllText(script, "10 click Settings\n20 click QualLow\n30 click QualMed\n40 click QualHigh\n50 click QualMed\n");
+
+        var run = GameProcess.Run(["--frames", "60", "--fixed-dt", "0.0166667", "--script", script, "--save-dir", folder.Path, "--width", "640", "--height", "360"], display.Wrapper);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
+        Assert.Contains("scene 0: ", run.Output);
+        Assert.DoesNotContain("compiled during play", run.Output);
+    }
+
     private static bool HasOutline(PngPixels picture, int fromX, int toX)
     {
         for (var x = fromX; x <= toX; x++)
