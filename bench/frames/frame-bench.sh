@@ -1,7 +1,7 @@
 #!/bin/sh
 # Frame bench of the windowed game at 1280x720 with the frame cap off: the menu (scene 0), the
-# running runner (scene 1) and level 1's hall with the flashlight on (scene 2), at each quality
-# level given (default 2 1 0). Fixed frame time, so every run shows the same frames. Each run
+# running runner (scene 1), level 1's hall (scene 2) and level 2's drift (scene 3, asked for by
+# SCENES), both with the flashlight on, at each quality level given (default 2 1 0). Fixed frame time, so every run shows the same frames. Each run
 # prints the game's CPU ms (all threads) and wall ms a frame with the machine's load beside them.
 #
 # BASE=<another checkout> builds that checkout too and runs each of its runs right after this
@@ -28,6 +28,7 @@ frames_of() {
     0) echo "--frames 300 --bench-frames 150" ;;
     # The runner dies at its first hazard a little after frame 500; time the run before it.
     1) echo "--frames 500 --bench-frames 180 --script $here/runner.script" ;;
+    3) echo "--frames 400 --bench-frames 150 --script $here/level2.script" ;;
     *) echo "--frames 400 --bench-frames 150 --script $here/level1.script" ;;
   esac
 }

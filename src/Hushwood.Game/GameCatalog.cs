@@ -19,5 +19,6 @@ public static class GameCatalog
         .Add(Content.Sandbox.UiSandboxScene.BuildIndex, new Content.Sandbox.UiSandboxScene())
         .Add(Content.Sandbox.PostFxSandboxScene.BuildIndex, new Content.Sandbox.PostFxSandboxScene())
         .Add(Content.Sandbox.RenderSandboxScene.BuildIndex, new Content.Sandbox.RenderSandboxScene())
-        .Add(Content.Sandbox.SurfaceSandboxScene.BuildIndex, new Content.Sandbox.SurfaceSandboxScene());
+        .Add(Content.Sandbox.SurfaceSandboxScene.BuildIndex, new Content.Sandbox.SurfaceSandboxScene())
+        .Add(Content.Sandbox.EffectsSandboxScene.BuildIndex, new Content.Sandbox.EffectsSandboxScene());
 }

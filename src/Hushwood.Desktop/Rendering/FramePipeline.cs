@@ -22,7 +22,8 @@ internal sealed class FramePipeline : IDisposable
     private readonly GameRuntime _runtime;
     private readonly LitShaderLibrary _shaders = new();
     private readonly SceneRenderer _scene;
-    private readonly SnapshotBuilder _builder = new();
+    private readonly WarmedWays _ways = new();
+    private readonly SnapshotBuilder _builder;
     private readonly FrameSnapshot _frame = new();
     private readonly SceneTarget _target = new();
     private readonly PostChain _post = new();
@@ -35,7 +36,8 @@ internal sealed class FramePipeline : IDisposable
     {
         _runtime = runtime;
         _ui = ui;
-        _scene = new SceneRenderer(_shaders);
+        _scene = new SceneRenderer(_shaders, _ways);
+        _builder = new SnapshotBuilder { Ways = _ways };
         runtime.Scenes.Loaded += OnSceneLoaded;
     }
 
@@ -90,6 +92,7 @@ internal sealed class FramePipeline : IDisposable
         // Zones may add split colour to the look; the rest of what they blend keeps the same passes.
         compiled += WarmPost(plan);
         if (QualityLevels.Of(_runtime.Platform.QualityLevel).ChromaticAberration) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
+        _post.ResetAdaptation();
         Show();
         _runtime.Log.Info($"scene {_runtime.Scenes.CurrentIndex}: {compiled} shaders compiled and {_needs.Count} ways of drawing it tried before its first frame, in {clock.Elapsed.TotalMilliseconds:F0} ms");
     }

@@ -90,11 +90,34 @@ public class ColorGraderTests
         var settings = ColorGradingSettings.Default with { Basic = BasicGradingSettings.Default with { PostExposure = -1f } };
         var pixels = new byte[GradingLut.Size * GradingLut.Size * GradingLut.Size * 4];
 
-        GradingLut.Bake(settings, pixels);
+        GradingLut.Bake(settings, default, pixels);
 
         // Entry red 31, green 0, blue 31 (the last tile): full red and blue, halved.
         var at = (0 * GradingLut.Size * GradingLut.Size + 31 * GradingLut.Size + 31) * 4;
         Assert.Equal(new byte[] { 128, 0, 128, 255 }, pixels[at..(at + 4)]);
+    }
+
+    [Theory]
+    [InlineData(1f, 0, 255, 0)]
+    [InlineData(0.5f, 128, 128, 0)]
+    public void TheUserLookupTextureIsFoldedIntoTheTableAtItsContribution(float contribution, byte r, byte g, byte b)
+    {
+        // A 4-a-side table that turns red into green, green into blue and blue into red.
+        const int side = 4;
+        var entries = new Color[side * side * side];
+        for (var y = 0; y < side; y++)
+            for (var x = 0; x < side * side; x++)
+                entries[y * side * side + x] = new Color(x / side / 3f, (x % side) / 3f, y / 3f);
+        var user = new UserLookup(new EffectTexture("rotate", side * side, side, entries), contribution);
+        var pixels = new byte[GradingLut.Size * GradingLut.Size * GradingLut.Size * 4];
+
+        GradingLut.Bake(ColorGradingSettings.Default, user, pixels);
+
+        // Entry red 31, green 0, blue 0: full red.
+        var at = 31 * 4;
+        Assert.Equal(new[] { r, g, b, (byte)255 }, pixels[at..(at + 4)]);
+        // Between the user table's entries the colour is interpolated: a third of the way is a third.
+        AssertClose(new Vector3(0.5f, 0.25f, 0.1f), UserLookup.Sample(user.Lut!, new Vector3(0.25f, 0.1f, 0.5f)), 1e-5f);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 0.0001f) =>

@@ -55,6 +55,25 @@ public class FramePlanTests
         Assert.Equal(CompositeFeatures.None, FramePlan.For(FramePlan.Low, null).Composite);
     }
 
+    [Fact]
+    public void AUserTableNeedsTheGradingTableLensDirtNeedsBloomAndItsTextureAndEyeAdaptationRunsAtEveryLevel()
+    {
+        var profile = new PostProcessingProfile();
+        profile.EyeAdaptation.Enabled = true;
+        Assert.Equal(CompositeFeatures.EyeAdaptation, FramePlan.For(FramePlan.Low, profile).Composite);
+        profile.EyeAdaptation.Enabled = false;
+
+        profile.UserLut.Enabled = true;
+        Assert.Equal(CompositeFeatures.None, FramePlan.For(FramePlan.Low, profile).Composite);
+        profile.UserLut.Settings = UserLutSettings.Default with { Lut = new EffectTexture("table", 4, 2, new Engine.Rendering.Color[8]) };
+        Assert.Equal(CompositeFeatures.Grading, FramePlan.For(FramePlan.Low, profile).Composite);
+
+        profile.Bloom.Enabled = true;
+        profile.Bloom.Settings = profile.Bloom.Settings with { LensDirtTexture = new EffectTexture("dirt", 1, 1, [Engine.Rendering.Color.White]) };
+        Assert.Equal(CompositeFeatures.Grading | CompositeFeatures.Bloom | CompositeFeatures.LensDirt, FramePlan.For(FramePlan.Medium, profile).Composite);
+        Assert.Equal(CompositeFeatures.Grading, FramePlan.For(FramePlan.Low, profile).Composite);
+    }
+
     [Theory]
     [InlineData(AntialiasingMethod.FastApproximate, FastApproximatePreset.ExtremePerformance, 4)]
     [InlineData(AntialiasingMethod.FastApproximate, FastApproximatePreset.ExtremeQuality, 16)]

@@ -44,16 +44,17 @@ public sealed class PostProcessingProfileTests
     }
 
     [Fact]
-    public void Every_colour_grading_write_marks_the_lookup_table_for_rebuilding()
+    public void A_colour_grading_write_that_changes_the_settings_marks_the_lookup_table_for_rebuilding()
     {
         var grading = new PostProcessingProfile().ColorGrading;
         grading.MarkLookupTableBuilt();
         Assert.False(grading.LookupTableNeedsRebuild);
 
         grading.Enabled = true;
+        grading.Settings = grading.Settings;
         Assert.False(grading.LookupTableNeedsRebuild);
 
-        grading.Settings = grading.Settings;
+        grading.Settings = grading.Settings with { Basic = grading.Settings.Basic with { Saturation = 0.5f } };
         Assert.True(grading.LookupTableNeedsRebuild);
     }
 

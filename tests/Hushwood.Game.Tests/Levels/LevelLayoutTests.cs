@@ -11,8 +11,9 @@ namespace Hushwood.Game.Tests.Levels;
 
 /// <summary>
 /// Each level's own rules, checked on its layout: everything stands in a room, every key can be
-/// reached from the start, every locked door's opener lies on the near side of it, no pickup is
-/// buried in a wall or a piece of furniture, and the monster can walk its whole route.
+/// reached from the start, every locked door's opener lies on the near side of it, the mine gives
+/// up a key for each link of its chain and hangs a lantern over each, no pickup is buried in a
+/// wall or a piece of furniture, and the monster can walk its whole route.
 /// </summary>
 [Collection(FirstPersonStatics.Name)]
 public class LevelLayoutTests
@@ -41,9 +42,9 @@ public class LevelLayoutTests
             Level1Layout.MonsterStart, Level1Layout.Patrol, Level1Layout.RoundThePatrol, Level1Layout.HidingPlaces, Level1Layout.Chain),
         new LevelPlan("level 2", Level2Scene.BuildIndex, Level2Layout.PlayerStart, Level2Layout.Rooms, Level2Layout.Passages,
             Level2Layout.Keys,
-            [.. Level2Layout.Keys, .. Level2Layout.Coins, .. Level2Layout.Batteries, Level2Layout.StoreroomKey],
-            [Level2Layout.StoreroomKey, Level2Layout.HallLever],
-            Level2Layout.MonsterStart, Level2Layout.Patrol, Level2Layout.RoundThePatrol, Level2Layout.HidingPlaces, []),
+            [.. Level2Layout.Keys, .. Level2Layout.Coins, .. Level2Layout.Batteries, Level2Layout.StoreroomKey, Level2Layout.OldWorkingsKey],
+            Level2Layout.Chain,
+            Level2Layout.MonsterStart, Level2Layout.Patrol, Level2Layout.RoundThePatrol, Level2Layout.HidingPlaces, Level2Layout.Chain),
     ];
 
     public static TheoryData<string> Levels() => new(Plans.Select(plan => plan.Name));
@@ -110,6 +111,44 @@ public class LevelLayoutTests
             Assert.True(Reachable(level, shut: null).Contains(room), $"{level.Name}: {level.Chain[i].Name} cannot be reached at all");
             Assert.False(Reachable(level, shut: before).Contains(room), $"{level.Name}: {level.Chain[i].Name} in {room.Name} is reached without passing the {before.Door!.Name} that {level.Chain[i - 1].Name} opens");
         }
+    }
+
+    [Fact]
+    public void The_mine_gives_up_its_keys_one_link_of_its_chain_at_a_time()
+    {
+        var level = Plan("level 2");
+        for (var i = 0; i < level.Chain.Count; i++)
+            Assert.True(StageOf(level, level.Chain[i]) == i, $"{level.Chain[i].Name} opens at stage {StageOf(level, level.Chain[i])}, not {i}");
+        Assert.Equal(Enumerable.Range(0, level.Chain.Count + 1), level.Keys.Select(key => StageOf(level, key)));
+    }
+
+    [Fact]
+    public void A_key_beside_the_first_opener_skips_a_link_of_the_chain()
+    {
+        var level = Plan("level 2");
+        var early = new Spot("Early", level.Chain[0].Position);
+        Assert.Equal(0, StageOf(level, early));
+        Assert.NotEqual(Enumerable.Range(0, level.Chain.Count + 1), level.Keys.Take(4).Append(early).Select(key => StageOf(level, key)));
+    }
+
+    [Fact]
+    public void Every_key_of_the_mine_lies_in_the_light_of_a_lantern_that_sees_it()
+    {
+        using var game = new SceneHarness().Load(Level2Scene.BuildIndex);
+        foreach (var key in Level2Layout.Keys)
+        {
+            var thing = game.Find(key.Name);
+            Assert.True(Level2Layout.Lanterns.Any(lamp => Lights(game, lamp, key.Position + new Vector3(0f, 0.05f, 0f), thing)), $"no lantern lights {key.Name} at {key.Position}");
+        }
+    }
+
+    /// <summary>Within the bright part of the lamp's reach, with nothing solid between.</summary>
+    private static bool Lights(SceneHarness game, Lamp lamp, Vector3 point, Hushwood.Engine.Scenes.GameObject thing)
+    {
+        var along = point - lamp.Position;
+        var distance = along.Length();
+        if (distance > lamp.Range * 0.7f) return false;
+        return !game.Runtime.Physics.Raycast(lamp.Position, along / distance, distance, out var hit) || hit.Collider.GameObject == thing;
     }
 
     [Theory]
@@ -274,8 +313,20 @@ public class LevelLayoutTests
 
     private static Room? RoomOf(LevelPlan level, Vector3 point) => level.Rooms.FirstOrDefault(room => room.Holds(point));
 
-    /// <summary>The rooms the player can reach from the start, opening a locked door once its opener is in reach; <paramref name="shut"/> never opens.</summary>
-    private static HashSet<Room> Reachable(LevelPlan level, Passage? shut, IReadOnlyCollection<Room>? closed = null)
+    /// <summary>How many of the chain's first finds the player must hold before <paramref name="spot"/> is in reach.</summary>
+    private static int StageOf(LevelPlan level, Spot spot)
+    {
+        var room = RoomOf(level, spot.Position)!;
+        for (var held = 0; held <= level.Chain.Count; held++)
+            if (Reachable(level, shut: null, usable: level.Chain.Take(held).ToHashSet()).Contains(room)) return held;
+        return -1;
+    }
+
+    /// <summary>
+    /// The rooms the player can reach from the start, opening a locked door once its opener is in
+    /// reach (and among <paramref name="usable"/> when given); <paramref name="shut"/> never opens.
+    /// </summary>
+    private static HashSet<Room> Reachable(LevelPlan level, Passage? shut, IReadOnlyCollection<Room>? closed = null, IReadOnlySet<Spot>? usable = null)
     {
         var reached = new HashSet<Room> { RoomOf(level, level.Start)! };
         var grew = true;
@@ -285,7 +336,7 @@ public class LevelLayoutTests
             foreach (var passage in level.Passages)
             {
                 if (passage == shut || closed is not null && (closed.Contains(passage.From) || closed.Contains(passage.To))) continue;
-                if (passage.OpenedBy is { } opener && !reached.Contains(RoomOf(level, opener.Position)!)) continue;
+                if (passage.OpenedBy is { } opener && (!reached.Contains(RoomOf(level, opener.Position)!) || usable is not null && !usable.Contains(opener))) continue;
                 if (reached.Contains(passage.From) && reached.Add(passage.To)) grew = true;
                 if (reached.Contains(passage.To) && reached.Add(passage.From)) grew = true;
             }

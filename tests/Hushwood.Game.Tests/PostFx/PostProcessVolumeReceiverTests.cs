@@ -79,7 +79,8 @@ public sealed class PostProcessVolumeReceiverTests : IDisposable
         Assert.Equal(0.4f * p, working.Vignette.Settings.Color.R, 1e-6f);
         Assert.Equal(0.8f - p * 0.6f, working.ColorGrading.Settings.Basic.Saturation, 1e-6f);
         Assert.Equal(new Vector3(1f - 0.5f * p, 0.5f * p, 0f), working.ColorGrading.Settings.ChannelMixer.Red);
-        Assert.True(working.ColorGrading.LookupTableNeedsRebuild);
+        // At 0 the grading is the base's, which the table already holds.
+        Assert.Equal(p > 0f, working.ColorGrading.LookupTableNeedsRebuild);
         Assert.Equal(receiver.grainSettings, working.Grain.Settings);
     }
 
@@ -228,6 +229,23 @@ public sealed class PostProcessVolumeReceiverTests : IDisposable
         Assert.Equal(_base.Grain.Settings, working.Grain.Settings);
         Assert.Equal(_base.ColorGrading.Settings, working.ColorGrading.Settings);
         Assert.Equal(_base.MotionBlur.Settings, working.MotionBlur.Settings);
+    }
+
+    /// <summary>The zone writes the grading in every physics step; baking the table costs milliseconds, so only a change may ask for it.</summary>
+    [Fact]
+    public void A_camera_standing_in_a_zone_asks_for_no_new_lookup_table_until_it_moves()
+    {
+        Cellar(Vector3.Zero);
+        var (receiver, working) = StartedCamera(new Vector3(0f, 0f, 3f));
+        _world.Harness.Step(3);
+        working.ColorGrading.MarkLookupTableBuilt();
+
+        _world.Harness.Step(30);
+        Assert.False(working.ColorGrading.LookupTableNeedsRebuild, "a steady blend rebuilt the table");
+
+        receiver.Transform.Position = new Vector3(0f, 0f, 2.5f);
+        _world.Harness.Step(3);
+        Assert.True(working.ColorGrading.LookupTableNeedsRebuild, "a moved blend kept the old table");
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal static class ColorGrader
         var t = basic.Temperature / 100f;
         var g = basic.Tint / 100f;
         color *= new Vector3(1f + 0.25f * t + 0.1f * g, 1f - 0.2f * g, 1f - 0.25f * t + 0.1f * g);
-        color *= MathF.Pow(2f, basic.PostExposure);
+        if (basic.PostExposure != 0f) color *= MathF.Pow(2f, basic.PostExposure);
         var mixer = settings.ChannelMixer;
         color = new Vector3(Vector3.Dot(mixer.Red, color), Vector3.Dot(mixer.Green, color), Vector3.Dot(mixer.Blue, color));
         color = Vector3.Max(color, Vector3.Zero);
@@ -39,7 +39,7 @@ internal static class ColorGrader
             var gain = Wheel(wheels.Gain);
             var gamma = Vector3.Max(Wheel(wheels.Gamma), new Vector3(0.01f));
             var lifted = Vector3.Max(c * gain + lift * (Vector3.One - c), Vector3.Zero);
-            return new Vector3(MathF.Pow(lifted.X, 1f / gamma.X), MathF.Pow(lifted.Y, 1f / gamma.Y), MathF.Pow(lifted.Z, 1f / gamma.Z));
+            return new Vector3(Power(lifted.X, 1f / gamma.X), Power(lifted.Y, 1f / gamma.Y), Power(lifted.Z, 1f / gamma.Z));
         }
         // Log mode: grade the log-encoded colour, then decode.
         var slope = Wheel(wheels.Slope);
@@ -47,7 +47,7 @@ internal static class ColorGrader
         var offset = Wheel(wheels.Offset);
         var encoded = new Vector3(LogEncode(c.X), LogEncode(c.Y), LogEncode(c.Z));
         var graded = Vector3.Max(encoded * slope + offset, Vector3.Zero);
-        return new Vector3(LogDecode(MathF.Pow(graded.X, power.X)), LogDecode(MathF.Pow(graded.Y, power.Y)), LogDecode(MathF.Pow(graded.Z, power.Z)));
+        return new Vector3(LogDecode(Power(graded.X, power.X)), LogDecode(Power(graded.Y, power.Y)), LogDecode(Power(graded.Z, power.Z)));
     }
 
     public static Vector3 Tonemap(in TonemappingSettings tonemapping, Vector3 c)
@@ -78,6 +78,9 @@ internal static class ColorGrader
         && ReferenceEquals(curves.Green, GradingCurve.Identity) && ReferenceEquals(curves.Blue, GradingCurve.Identity)
         && ReferenceEquals(curves.HueVsHue, GradingCurve.Neutral) && ReferenceEquals(curves.HueVsSaturation, GradingCurve.Neutral)
         && ReferenceEquals(curves.SaturationVsSaturation, GradingCurve.Neutral) && ReferenceEquals(curves.LuminanceVsSaturation, GradingCurve.Neutral);
+
+    // A neutral wheel leaves the power at 1: the table is baked again whenever a zone's blend moves, so skip the dear call.
+    private static float Power(float value, float exponent) => exponent == 1f ? value : MathF.Pow(value, exponent);
 
     private static Vector3 Wheel(EngineColor wheel) => new(wheel.R + wheel.A, wheel.G + wheel.A, wheel.B + wheel.A);
 

@@ -14,4 +14,8 @@ internal enum CompositeFeatures
     Dither = 64,
     Antialias = 128,
     Brightness = 256,
+    LensDirt = 512,
+    EyeAdaptation = 1024,
+    /// <summary>One past the highest set of features: the size of a table with a slot for each.</summary>
+    Count = 2048,
 }

@@ -24,11 +24,13 @@ internal readonly record struct FramePlan(float ResolutionScale, int MaxLights, 
         var span = level.Antialiasing ? AntialiasingSpanOf(profile) : 0;
         var bloom = level.BloomDivisor > 0 && profile is { Bloom.Enabled: true } && profile.Bloom.Settings.Intensity > 0f ? level.BloomDivisor : 0;
         var features = bloom > 0 ? CompositeFeatures.Bloom : CompositeFeatures.None;
+        if (bloom > 0 && profile!.Bloom.Settings is { LensDirtTexture: not null, LensDirtIntensity: > 0f }) features |= CompositeFeatures.LensDirt;
         if (span > 0) features |= CompositeFeatures.Antialias;
         if (brightness != 1f) features |= CompositeFeatures.Brightness;
         if (profile is not null)
         {
-            if (profile.ColorGrading.Enabled) features |= CompositeFeatures.Grading;
+            if (GradingLut.IsWanted(profile)) features |= CompositeFeatures.Grading;
+            if (profile.EyeAdaptation.Enabled) features |= CompositeFeatures.EyeAdaptation;
             if (profile.Vignette.Enabled) features |= profile.Vignette.Settings.Mode == VignetteMode.Masked
                 ? (profile.Vignette.Settings.Mask is null ? CompositeFeatures.None : CompositeFeatures.VignetteMasked)
                 : CompositeFeatures.VignetteClassic;

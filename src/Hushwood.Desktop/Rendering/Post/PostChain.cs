@@ -6,18 +6,20 @@ using EngineColor = Hushwood.Engine.Rendering.Color;
 namespace Hushwood.Desktop.Rendering.Post;
 
 /// <summary>
-/// The full-screen passes after the scene, in a fixed order: bloom's bright pass and its blurs,
-/// ping-ponging between two targets at a fraction of the size, then one composite pass onto the
-/// screen (anti-aliasing, aberration, bloom, grading, vignette, grain, dithering) that also scales
-/// a lower-resolution scene up to the window. Targets are made once and remade only on resize.
+/// The full-screen passes after the scene, in a fixed order: bloom's bright pass and its blur,
+/// between two targets at a fraction of the size, eye adaptation's two tiny passes, then one
+/// composite pass onto the screen (anti-aliasing, aberration, bloom and lens dirt, exposure,
+/// grading, vignette, grain, dithering) that also scales a lower-resolution scene up to the window. Targets are made once and remade only on resize.
 /// </summary>
 internal sealed class PostChain : IDisposable
 {
     private readonly PostShader _prefilter = new(PostShaderSource.BloomPrefilter, "bloom bright");
-    private readonly PostShader _blur = new(PostShaderSource.Blur, "blur");
-    private readonly PostShader?[] _composites = new PostShader?[512];
+    private readonly PostShader _blur = new(PostShaderSource.BlurFor(lensDirt: false), "blur");
+    private readonly PostShader _dirtyBlur = new(PostShaderSource.BlurFor(lensDirt: true), "blur with lens dirt");
+    private readonly PostShader?[] _composites = new PostShader?[(int)CompositeFeatures.Count];
     private readonly GradingLut _lut = new();
     private readonly EffectTextures _textures = new();
+    private readonly EyeAdaptation _eyeAdaptation = new();
     // Screen pixels between the blur's taps for each unit of bloom radius.
     private const float GlowReach = 1.6f;
 
@@ -26,7 +28,8 @@ internal sealed class PostChain : IDisposable
     /// <summary>Draws <paramref name="scene"/> through the plan's passes onto the screen, between BeginDrawing and the UI.</summary>
     public void Draw(Texture2D scene, in FramePlan plan, PostProcessingProfile? profile, int screenWidth, int screenHeight, float time, float brightness)
     {
-        if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings);
+        if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings, plan.Composite.HasFlag(CompositeFeatures.LensDirt));
+        if (plan.Composite.HasFlag(CompositeFeatures.EyeAdaptation)) _eyeAdaptation.Draw(scene, profile!.EyeAdaptation.Settings, time);
         var composite = Composite(plan.Composite);
         // Samplers after BeginShaderMode: switching shaders flushes raylib's batch, which forgets them.
         Raylib.BeginShaderMode(composite.Shader);
@@ -36,6 +39,9 @@ internal sealed class PostChain : IDisposable
         DrawOpaque(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }
+
+    /// <summary>The next frame's eye adapts afresh, as on entering a scene, instead of from the last frame's brightness.</summary>
+    public void ResetAdaptation() => _eyeAdaptation.Reset();
 
     /// <summary>Compiles the composite pass for <paramref name="features"/> ahead of its first frame; 1 when it had to, else 0.</summary>
     public int Prepare(CompositeFeatures features)
@@ -49,17 +55,20 @@ internal sealed class PostChain : IDisposable
     {
         _prefilter.Dispose();
         _blur.Dispose();
+        _dirtyBlur.Dispose();
         foreach (var shader in _composites) shader?.Dispose();
         _lut.Dispose();
         _textures.Dispose();
+        _eyeAdaptation.Dispose();
         Unload(ref _bloom);
         Unload(ref _bloomSwap);
     }
 
     private PostShader Composite(CompositeFeatures features) =>
-        _composites[(int)features] ??= new PostShader(PostShaderSource.CompositeFor(features), "composite");
+        _composites[(int)features] ??= new PostShader(PostShaderSource.CompositeFor(features), "composite",
+            features.HasFlag(CompositeFeatures.EyeAdaptation) ? PostShaderSource.AdaptedVertex : null);
 
-    private void DrawBloom(Texture2D source, int divisor, in BloomSettings settings)
+    private void DrawBloom(Texture2D source, int divisor, in BloomSettings settings, bool lensDirt)
     {
         var width = Math.Max(1, source.Width / divisor);
         var height = Math.Max(1, source.Height / divisor);
@@ -72,8 +81,10 @@ internal sealed class PostChain : IDisposable
         Pass(_prefilter, source, _bloomSwap);
         // Radius 1..7: the taps spread wider as the radius grows, by as many screen pixels at any divisor.
         var spread = Math.Clamp(settings.Radius, 1f, 7f) * GlowReach / divisor;
-        _blur.Set("step", new Vector2(spread / width, spread / height));
-        Pass(_blur, _bloomSwap.Texture, _bloom);
+        var blur = lensDirt ? _dirtyBlur : _blur;
+        blur.Set("step", new Vector2(spread / width, spread / height));
+        if (lensDirt) Pass(blur, _bloomSwap.Texture, _bloom, "lensDirt", _textures.Get(settings.LensDirtTexture!));
+        else Pass(blur, _bloomSwap.Texture, _bloom);
     }
 
     private void SetComposite(PostShader shader, CompositeFeatures features, PostProcessingProfile? profile, int width, int height, float time)
@@ -87,9 +98,11 @@ internal sealed class PostChain : IDisposable
             shader.Set("bloomTexture", _bloom.Texture);
             shader.Set("bloomIntensity", MathF.Max(profile.Bloom.Settings.Intensity, 0f));
         }
+        if (features.HasFlag(CompositeFeatures.LensDirt)) shader.Set("lensDirtIntensity", MathF.Max(profile.Bloom.Settings.LensDirtIntensity, 0f));
+        if (features.HasFlag(CompositeFeatures.EyeAdaptation)) shader.Set("exposure", _eyeAdaptation.Exposure);
         if (features.HasFlag(CompositeFeatures.Grading))
         {
-            _lut.Update(profile.ColorGrading);
+            _lut.Update(profile);
             shader.Set("lut", _lut.Texture);
         }
         var vignette = profile.Vignette.Settings;
@@ -116,10 +129,12 @@ internal sealed class PostChain : IDisposable
 
     private static Vector3 ToVector3(EngineColor color) => new(color.R, color.G, color.B);
 
-    private static void Pass(PostShader shader, Texture2D source, RenderTexture2D target)
+    /// <summary>Draws <paramref name="source"/> through <paramref name="shader"/> over all of <paramref name="target"/>, with one more texture as <paramref name="sampler"/> when named.</summary>
+    public static void Pass(PostShader shader, Texture2D source, RenderTexture2D target, string? sampler = null, Texture2D texture = default)
     {
         Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(shader.Shader);
+        if (sampler is not null) shader.Set(sampler, texture);
         DrawOpaque(source, target.Texture.Width, target.Texture.Height);
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();

@@ -8,9 +8,10 @@ internal sealed unsafe class PostShader : IDisposable
 {
     private readonly Dictionary<string, int> _locations = new(StringComparer.Ordinal);
 
-    public PostShader(string fragment, string what)
+    /// <summary>Compiles <paramref name="fragment"/>, with raylib's own vertex shader unless <paramref name="vertex"/> is given.</summary>
+    public PostShader(string fragment, string what, string? vertex = null)
     {
-        Shader = Raylib.LoadShaderFromMemory(null, fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException($"the {what} pass shader did not compile or link (see the warnings above)");
     }
 

@@ -42,10 +42,15 @@ internal static class PostShaderSource
     /// <summary>
     /// The glow's blur in one pass: a 3 × 3 grid of filtered reads (each the mean of four texels)
     /// weighted 1-2-1 each way, <c>step</c> apart in texture units. On the small target one pass
-    /// spreads as far as two directional passes did on a target twice its size.
+    /// spreads as far as two directional passes did on a target twice its size. With LENS_DIRT the
+    /// alpha carries how dirty the lens is there (linear), read at the glow's small size, so the
+    /// composite lights the dirt with the glow it already reads and pays no read of its own.
     /// </summary>
-    public const string Blur = Head + """
+    private const string Blur = """
         uniform vec2 step;
+        #ifdef LENS_DIRT
+        uniform sampler2D lensDirt;
+        #endif
 
         void main()
         {
@@ -55,13 +60,92 @@ internal static class PostShaderSource
                 + texture(texture0, uv + vec2(0.0, step.y)).rgb + texture(texture0, uv - vec2(0.0, step.y)).rgb) * 2.0;
             sum += texture(texture0, uv + step).rgb + texture(texture0, uv - step).rgb
                 + texture(texture0, uv + vec2(step.x, -step.y)).rgb + texture(texture0, uv + vec2(-step.x, step.y)).rgb;
+        #ifdef LENS_DIRT
+            vec3 dirt = texture(lensDirt, uv).rgb;
+            finalColor = vec4(sum / 16.0, dot(dirt * dirt, vec3(0.2126, 0.7152, 0.0722)));
+        #else
             finalColor = vec4(sum / 16.0, 1.0);
+        #endif
+        }
+        """;
+
+    /// <summary>The blur pass, with the lens dirt in its alpha or without.</summary>
+    public static string BlurFor(bool lensDirt) => Head + (lensDirt ? "#define LENS_DIRT\n" : "") + Blur;
+
+    /// <summary>
+    /// Eye adaptation in one pass, into one texel: the scene's mean linear luminance over a 32 × 18
+    /// grid of filtered reads (each held within the settings' EV bounds first), in EV and held
+    /// within the settings' range, and the adapted brightness moved toward it from the last frame's
+    /// (closing 1 − e^(−speed × step) of the gap, at the settings' speeds toward light and toward
+    /// the dark); a negative step starts afresh. Green is the exposure that brings the adapted
+    /// brightness to the key: fixed, or picked from the brightness when the key is negative. One
+    /// fragment reads the whole grid: a pass of its own costs more on a software GL than the reads.
+    /// </summary>
+    public const string Adapt = Head + """
+        uniform sampler2D previous;
+        uniform vec2 logRange;          // lowest and highest EV a read counts as
+        uniform vec2 range;             // lowest and highest adapted EV
+        uniform vec2 speed;             // toward light, toward the dark
+        uniform float step;             // seconds since the last adapted frame
+        uniform float key;
+
+        void main()
+        {
+            const vec2 grid = vec2(32.0, 18.0);
+            float low = exp2(logRange.x);
+            float high = exp2(logRange.y);
+            float sum = 0.0;
+            for (int y = 0; y < 18; y++)
+            {
+                for (int x = 0; x < 32; x++)
+                {
+                    vec3 c = texture(texture0, (vec2(x, y) + 0.5) / grid).rgb;
+                    sum += clamp(dot(c * c, vec3(0.2126, 0.7152, 0.0722)), low, high);
+                }
+            }
+            float target = clamp(log2(max(sum / (grid.x * grid.y), 1e-9)), range.x, range.y);
+            float adapted = target;
+            if (step >= 0.0)
+            {
+                float last = texelFetch(previous, ivec2(0), 0).r;
+                float rate = target > last ? speed.x : speed.y;
+                adapted = last + (target - last) * (1.0 - exp(-rate * step));
+            }
+            float luminance = exp2(adapted);
+            float k = key >= 0.0 ? key : 1.03 - 2.0 / (2.0 + log(luminance + 1.0) / log(10.0));
+            finalColor = vec4(adapted, k / luminance, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The composite's vertex shader under eye adaptation: raylib's quad as its own shader draws it,
+    /// plus the exposure read once a corner (the same for all four) and handed on unchanged, so no
+    /// pixel pays a read for it. The fragment gets the square root: it scales display values.
+    /// </summary>
+    public const string AdaptedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform sampler2D exposure;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out float exposureScale;
+
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            exposureScale = sqrt(max(texelFetch(exposure, ivec2(0), 0).g, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <summary>
     /// The last pass onto the screen, with only the effects its defines switch on, in this order:
-    /// anti-aliasing, chromatic aberration, bloom, grading (lookup table), vignette, grain, dithering.
+    /// anti-aliasing, chromatic aberration, bloom with its lens dirt, eye adaptation's exposure,
+    /// grading (lookup table), vignette, grain, dithering.
     /// One pass for all of them: under a software GL every full-screen read and write is dear.
     /// </summary>
     public const string Composite = """
@@ -76,6 +160,12 @@ internal static class PostShaderSource
         #ifdef BLOOM
         uniform sampler2D bloomTexture;
         uniform float bloomIntensity;
+        #endif
+        #ifdef LENS_DIRT
+        uniform float lensDirtIntensity;
+        #endif
+        #ifdef EYE_ADAPTATION
+        flat in float exposureScale;
         #endif
         #ifdef GRADING
         uniform sampler2D lut;
@@ -156,8 +246,16 @@ internal static class PostShaderSource
             vec2 shift = (uv - 0.5) * aberration * 0.02;
             color = vec3(texture(texture0, uv - shift).r, color.g, texture(texture0, uv + shift).b);
         #endif
-        #ifdef BLOOM
+        #if defined(LENS_DIRT)
+            {
+                vec4 glow = texture(bloomTexture, uv);
+                color = sqrt(color * color + glow.rgb * (bloomIntensity + glow.a * lensDirtIntensity));
+            }
+        #elif defined(BLOOM)
             color = sqrt(color * color + texture(bloomTexture, uv).rgb * bloomIntensity);
+        #endif
+        #ifdef EYE_ADAPTATION
+            color *= exposureScale;
         #endif
         #ifdef GRADING
             color = graded(color);
@@ -207,6 +305,8 @@ internal static class PostShaderSource
         if (features.HasFlag(CompositeFeatures.Antialias)) defines += "#define ANTIALIAS\n";
         if (features.HasFlag(CompositeFeatures.Aberration)) defines += "#define ABERRATION\n";
         if (features.HasFlag(CompositeFeatures.Bloom)) defines += "#define BLOOM\n";
+        if (features.HasFlag(CompositeFeatures.LensDirt)) defines += "#define LENS_DIRT\n";
+        if (features.HasFlag(CompositeFeatures.EyeAdaptation)) defines += "#define EYE_ADAPTATION\n";
         if (features.HasFlag(CompositeFeatures.Grading)) defines += "#define GRADING\n";
         if (features.HasFlag(CompositeFeatures.VignetteClassic)) defines += "#define VIGNETTE_CLASSIC\n";
         if (features.HasFlag(CompositeFeatures.VignetteMasked)) defines += "#define VIGNETTE_MASKED\n";

@@ -2,7 +2,12 @@ using static Hushwood.Engine.Rendering.PostProcessing.EffectBlend;
 
 namespace Hushwood.Engine.Rendering.PostProcessing;
 
-/// <summary>Exposure that follows the picture's average brightness, as eyes adjust to the dark.</summary>
+/// <summary>
+/// Exposure that follows the picture's average brightness, as eyes adjust to the dark: the adapted
+/// brightness moves toward the picture's, held within <see cref="MinLuminance"/>..<see cref="MaxLuminance"/>,
+/// and the exposure brings it to the key. The desktop takes the mean brightness for the histogram
+/// shares (<see cref="LowPercent"/>, <see cref="HighPercent"/>), which it keeps as data.
+/// </summary>
 public record struct EyeAdaptationSettings : IEffectSettings<EyeAdaptationSettings>
 {
     /// <summary>Darkest share of the brightness histogram left out of the average, in percent 1..99.</summary>
@@ -25,10 +30,10 @@ public record struct EyeAdaptationSettings : IEffectSettings<EyeAdaptationSettin
 
     public EyeAdaptationType AdaptationType;
 
-    /// <summary>Adaptation speed from dark to light, EV per second.</summary>
+    /// <summary>Adaptation speed from dark to light, per second: in t seconds the gap closes by 1 − e^(−speed × t).</summary>
     public float SpeedUp;
 
-    /// <summary>Adaptation speed from light to dark, EV per second.</summary>
+    /// <summary>Adaptation speed from light to dark, per second, as <see cref="SpeedUp"/>.</summary>
     public float SpeedDown;
 
     /// <summary>Lower bound of the brightness histogram, in EV (whole numbers).</summary>

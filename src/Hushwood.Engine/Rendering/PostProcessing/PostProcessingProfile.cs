@@ -8,13 +8,14 @@ namespace Hushwood.Engine.Rendering.PostProcessing;
 /// effect's settings carry their own copy and blend, so a profile, a zone and a receiver treat all
 /// of them alike.
 /// <para>
-/// The desktop draws anti-aliasing (the fast method; the temporal one is drawn as it), bloom,
-/// colour grading, chromatic aberration, grain, vignette and dithering, all in one pass after the
-/// bloom. The others stay data that zones blend: ambient occlusion, reflections, depth of field and
-/// motion blur each want buffers and passes of their own, and one more full-screen pass costs
-/// about as much as the whole composite on a software GL; eye adaptation, a user lookup texture and
-/// lens dirt would each fit the composite, but no look of the game sets them, so they would only
-/// add shader variants.
+/// The desktop draws anti-aliasing (the fast method; the temporal one is drawn as it), bloom with
+/// its lens dirt (carried in the glow's small target, so no pixel pays a read for it), eye
+/// adaptation (two tiny passes into one texel that the composite reads once a corner), colour
+/// grading with the user lookup texture folded into its table on the CPU (no cost a pixel),
+/// chromatic aberration, grain, vignette and dithering, all in one pass after the bloom. The others
+/// stay data that zones blend: ambient occlusion, reflections, depth of field and motion blur each
+/// want buffers and passes of their own, and one more full-screen pass costs about as much as the
+/// whole composite on a software GL.
 /// </para>
 /// </summary>
 public sealed class PostProcessingProfile

@@ -19,6 +19,13 @@ internal sealed class MineLook
     public Material Door { get; } = new("mine-door", new Color(0.24f, 0.15f, 0.09f)) { Pattern = MaterialPattern.Planks, PatternColor = new Color(0.07f, 0.045f, 0.03f), PatternScale = 6f, Gloss = 0.3f };
     public Material Flame { get; } = new("lantern-flame", new Color(1f, 0.75f, 0.4f)) { Shading = MaterialShading.Unlit, EmissionColor = new Color(1f, 0.7f, 0.35f) };
 
+    /// <summary>Rubber-sheathed cable, wound on drums and slung along the walls.</summary>
+    public Material Cable { get; } = new("cable", new Color(0.05f, 0.05f, 0.05f)) { Gloss = 0.4f };
+    /// <summary>Dull tinplate: lunch tins, lamp bodies, the pump's cabinet.</summary>
+    public Material Tin { get; } = new("tinplate", new Color(0.36f, 0.37f, 0.38f)) { Pattern = MaterialPattern.Grain, PatternColor = new Color(0.24f, 0.2f, 0.16f), Gloss = 0.55f };
+    /// <summary>Yellow and black bands painted on boards where the ground is bad, bright enough to catch a lamp from afar.</summary>
+    public Material Warning { get; } = new("warning-paint", new Color(0.85f, 0.7f, 0.1f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.05f, 0.04f, 0.03f), PatternScale = 2f, EmissionColor = new Color(0.06f, 0.05f, 0.01f) };
+
     /// <summary>The material of a fixed piece of the mine's shell.</summary>
     public Material Of(Surface surface) => surface switch
     {
@@ -29,6 +36,11 @@ internal sealed class MineLook
         Surface.Iron => Iron,
         Surface.Sleepers => Sleepers,
         Surface.Water => Water,
+        Surface.Ember => Flame,
+        Surface.Cable => Cable,
+        Surface.Tin => Tin,
+        Surface.Warning => Warning,
+        Surface.Brass => Brass,
         _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, "the mine has no such surface"),
     };
 }

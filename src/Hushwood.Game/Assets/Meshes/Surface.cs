@@ -26,4 +26,9 @@ internal enum Surface
     Blood,
     Paper,
     Bone,
+    Glass,
+    Cable,
+    Tin,
+    Warning,
+    Brass,
 }

@@ -39,6 +39,9 @@ public static class GameSounds
     public const string Drips = "Audio/Ambience/Drips";
     public const string WindowWind = "Audio/Ambience/WindowWind";
     public const string Clock = "Audio/Ambience/Clock";
+    public const string ShaftAir = "Audio/Ambience/ShaftAir";
+    public const string Rockfall = "Audio/Ambience/Rockfall";
+    public const string PumpBeat = "Audio/Ambience/PumpBeat";
 
     /// <summary>Path of footstep variant <paramref name="number"/> (1-based).</summary>
     public static string Step(int number) => $"{StepsFolder}/step{number}";
@@ -90,5 +93,8 @@ public static class GameSounds
         yield return (Drips, true, 0.45f, PlaceSounds.Drips);
         yield return (WindowWind, true, 0.5f, PlaceSounds.WindowWind);
         yield return (Clock, true, 0.5f, PlaceSounds.Clock);
+        yield return (ShaftAir, true, 0.5f, PlaceSounds.ShaftAir);
+        yield return (Rockfall, true, 0.55f, PlaceSounds.Rockfall);
+        yield return (PumpBeat, true, 0.5f, PlaceSounds.PumpBeat);
     }
 }

@@ -2,7 +2,8 @@ namespace Hushwood.Game.Assets.Sounds;
 
 /// <summary>
 /// Sounds that belong to one spot of a level and loop there quietly, so the player can tell
-/// where they stand by ear: old timber settling, water dripping, wind pressing at a window.
+/// where they stand by ear: old timber settling, water dripping, wind pressing at a window, air
+/// down a shaft, rock still settling, an old pump.
 /// Each loop is mostly silence, so a room is not noisy, only alive.
 /// </summary>
 internal static class PlaceSounds
@@ -74,5 +75,58 @@ internal static class PlaceSounds
         }
         buffer.AddReverb(0.5f, 0.4f, 0.2f);
         return buffer.FoldedLoop(seconds);
+    }
+
+    /// <summary>Air drawn down a shaft: a low steady rush with a slow swell, and a whistle that comes and goes at the top.</summary>
+    public static SoundBuffer ShaftAir()
+    {
+        const float loop = 10f;
+        var noise = new Noise(8107);
+        var buffer = new SoundBuffer(1, loop + 2f);
+        var rush = new Svf();
+        var whistle = new Svf();
+        for (var i = 0; i < buffer.Frames; i++)
+        {
+            var t = SoundBuffer.TimeOf(i);
+            // One swell a loop and a whistle twice, whole periods so the ends meet.
+            var swell = 0.6f + 0.4f * MathF.Sin(2f * MathF.PI * t / loop);
+            var sing = MathF.Pow(MathF.Max(0f, MathF.Sin(2f * MathF.PI * t * 2f / loop)), 4f);
+            var white = noise.White();
+            buffer.Add(i, rush.LowPass(white, 220f + 120f * swell, 0.8f) * 0.7f * swell + whistle.BandPass(white, 1400f, 9f) * 0.12f * sing);
+        }
+        return buffer.CrossfadedLoop(loop, 2);
+    }
+
+    /// <summary>Rock still settling far off: a rumble and a trickle of stones once in a long loop, the rest near silence.</summary>
+    public static SoundBuffer Rockfall()
+    {
+        const float loop = 19f;
+        var noise = new Noise(8108);
+        var buffer = new SoundBuffer(1, loop + 4f);
+        SoundParts.Burst(buffer, noise, 3f, 90f, 0f, 0.25f, 0.6f, 0.9f);
+        SoundParts.Thump(buffer, 3.05f, 70f, 38f, 0.8f, 0.5f, 0.5f);
+        for (var stone = 0; stone < 14; stone++)
+            SoundParts.Burst(buffer, noise, 3.4f + stone * 0.11f + noise.Range(0f, 0.25f), noise.Range(1800f, 3400f), 3f, 0.001f, 0.02f, noise.Range(0.05f, 0.18f));
+        SoundParts.Burst(buffer, noise, 12.5f, 1200f, 2f, 0.001f, 0.03f, 0.12f);
+        SoundParts.Burst(buffer, noise, 12.9f, 1600f, 2f, 0.001f, 0.02f, 0.08f);
+        buffer.AddReverb(0.92f, 0.5f, 0.55f);
+        return buffer.FoldedLoop(loop);
+    }
+
+    /// <summary>The old pump still turning over: a slow heavy stroke, the suck of water, and a clank at the top of each.</summary>
+    public static SoundBuffer PumpBeat()
+    {
+        const float stroke = 2.4f;
+        var noise = new Noise(8109);
+        var buffer = new SoundBuffer(1, stroke * 4 + 2f);
+        for (var beat = 0; beat < 4; beat++)
+        {
+            var start = beat * stroke;
+            SoundParts.Thump(buffer, start, 80f, 45f, 0.15f, 0.18f, 0.7f);
+            SoundParts.Burst(buffer, noise, start + 0.35f, 420f, 1.5f, 0.25f, 0.3f, 0.25f);
+            SoundParts.Bell(buffer, start + 1.2f, 310f, 0.18f, [1f, 2.7f], [1f, 0.4f], [0.12f, 0.06f]);
+        }
+        buffer.AddReverb(0.8f, 0.4f, 0.35f);
+        return buffer.FoldedLoop(stroke * 4);
     }
 }

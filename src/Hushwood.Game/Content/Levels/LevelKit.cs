@@ -37,6 +37,14 @@ internal sealed class LevelKit(GameRuntime runtime, GameObject root)
     /// <summary>A fixed box that is only drawn (trim, rugs, treads over a ramp).</summary>
     public void Decor(Material material, Vector3 center, Vector3 size) => _batch.For(material, center).Box(Vector3.Zero, size);
 
+    /// <summary>A fixed upright cylinder standing on <paramref name="foot"/>: drawn round, collided as its bounding box.</summary>
+    public void Cylinder(Material material, Vector3 foot, float radius, float height)
+    {
+        var center = foot + new Vector3(0f, height / 2, 0f);
+        _batch.For(material, center).Cylinder(Vector3.Zero, radius, height, 14);
+        Collider(center, new Vector3(radius * 2, height, radius * 2));
+    }
+
     /// <summary>An invisible solid box, optionally turned.</summary>
     public GameObject Collider(Vector3 center, Vector3 size, Quaternion? rotation = null)
     {
@@ -80,6 +88,7 @@ internal sealed class LevelKit(GameRuntime runtime, GameObject root)
                 case Trim trim: Decor(material, trim.Center, trim.Size); break;
                 case XWall wall: WallAlongX(material, wall.Z, wall.X0, wall.X1, wall.Bottom, wall.Height, wall.Openings); break;
                 case ZWall wall: WallAlongZ(material, wall.X, wall.Z0, wall.Z1, wall.Bottom, wall.Height, wall.Openings); break;
+                case Drum drum: Cylinder(material, drum.Foot, drum.Radius, drum.Height); break;
                 case FlightAlongZ flight: StairsAlongZ(material, flight.X0, flight.X1, flight.Z0, flight.Z1, flight.Bottom, flight.Top, flight.Risers); break;
                 default: throw new ArgumentException($"a level's shell cannot hold a {piece.GetType().Name}", nameof(pieces));
             }

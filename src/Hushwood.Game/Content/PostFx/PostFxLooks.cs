@@ -36,11 +36,17 @@ public static class PostFxLooks
         return profile;
     }
 
-    /// <summary>The runner's road: the night look with a little more glow on lamps and coins.</summary>
+    /// <summary>The runner's road: the night look with a little more glow on lamps and coins, and dirt on the lens that the glow lights as lamps rush past.</summary>
     public static PostProcessingProfile Runner()
     {
         var profile = Night();
-        profile.Bloom.Settings = profile.Bloom.Settings with { Intensity = 0.45f, Threshold = 0.75f };
+        profile.Bloom.Settings = profile.Bloom.Settings with
+        {
+            Intensity = 0.45f,
+            Threshold = 0.75f,
+            LensDirtTexture = PostFxTextures.LensDirt,
+            LensDirtIntensity = 8f,
+        };
         return profile;
     }
 
@@ -59,6 +65,27 @@ public static class PostFxLooks
         profile.Vignette.Settings = profile.Vignette.Settings with { Intensity = 0.38f, Smoothness = 0.4f };
         profile.Grain.Settings = profile.Grain.Settings with { Intensity = 0.2f };
         profile.Bloom.Settings = profile.Bloom.Settings with { Intensity = 0.3f, Threshold = 0.85f };
+        profile.EyeAdaptation.Enabled = true;
+        profile.EyeAdaptation.Settings = EyeAdaptationSettings.Default with
+        {
+            DynamicKeyValue = false,
+            KeyValue = 0.015625f,
+            MinLuminance = -6.9f,
+            MaxLuminance = -5.5f,
+            SpeedUp = 2.5f,
+            SpeedDown = 0.6f,
+            LogMin = -14,
+            LogMax = 0,
+        };
+        return profile;
+    }
+
+    /// <summary>The mine: the exploration look through the mine's colour table, cold in the dark and amber under the lamps.</summary>
+    public static PostProcessingProfile Mine()
+    {
+        var profile = Exploration();
+        profile.UserLut.Enabled = true;
+        profile.UserLut.Settings = UserLutSettings.Default with { Lut = PostFxTextures.MineTable, Contribution = 0.85f };
         return profile;
     }
 

@@ -4,6 +4,7 @@ using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Common;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Levels.Level1;
@@ -33,7 +34,7 @@ internal sealed class Level1Scene : ISceneBuilder
 
         level.Player(Level1Layout.PlayerStart, 0f);
         // The library is dusty and drained of colour; the scares wait at the corridor's far end and on the landing.
-        LevelMoods.Build(runtime, level.Rig.Camera, Level1Layout.LibraryMood, Level1Layout.CorridorScareMood, Level1Layout.StairsScareMood);
+        LevelMoods.Build(runtime, level.Rig.Camera, PostFxLooks.Exploration(), Level1Layout.LibraryMood, Level1Layout.CorridorScareMood, Level1Layout.StairsScareMood);
 
         var win = EndScreens.Win(runtime, "level1_win_title", "level1_win_line", level.Next);
         LodgeFittings.Build(runtime, look, level.Hud, level.Flashlight, win);

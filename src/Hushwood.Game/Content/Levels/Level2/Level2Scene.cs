@@ -7,6 +7,7 @@ using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Common;
 using Hushwood.Game.Content.Enemies;
+using Hushwood.Game.Content.PostFx;
 using Hushwood.Game.FirstPerson;
 using Hushwood.Game.Ui;
 
@@ -38,7 +39,7 @@ internal sealed class Level2Scene : ISceneBuilder
 
         level.Player(Level2Layout.PlayerStart, 0f);
         // The collapsed hall is choked with dust; the scare waits at the end of the drift, with the figure.
-        LevelMoods.Build(runtime, level.Rig.Camera, Level2Layout.CollapsedHallMood, Level2Layout.DriftEndMood);
+        LevelMoods.Build(runtime, level.Rig.Camera, PostFxLooks.Mine(), Level2Layout.CollapsedHallMood, Level2Layout.DriftEndMood);
         var hud = level.Hud;
 
         var win = EndScreens.LastWin(runtime, "level2_win_title", "level2_win_line");

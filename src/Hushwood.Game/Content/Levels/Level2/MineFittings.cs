@@ -12,9 +12,10 @@ using Hushwood.Game.FirstPerson;
 namespace Hushwood.Game.Content.Levels.Level2;
 
 /// <summary>
-/// What the mine holds: the cage door out (it opens with all five keys), the storeroom's locked
-/// door and its key in the old workings, the lever in the collapsed hall that raises the pump
-/// room's gate, five keys, two batteries and a few coins.
+/// What the mine holds: the cage door out (it opens with all five keys), the chain of openers (the
+/// storeroom's key in the return, the lever in the storeroom that raises the pump room's gate, the
+/// old workings' key in the pump room, the lever at the fall that raises the stope's gate), five
+/// keys, batteries and a few coins.
 /// </summary>
 internal sealed class MineFittings
 {
@@ -36,16 +37,16 @@ internal sealed class MineFittings
     {
         var fittings = new MineFittings(runtime, look);
         fittings.Doors(hud, winScreen);
-        fittings.LeverAndGate();
+        fittings.LeverAndGate(Level2Layout.PumpLever, Level2Layout.PumpGate);
+        fittings.LeverAndGate(Level2Layout.StopeLever, Level2Layout.StopeGate);
         fittings.Pickups(hud, flashlight);
     }
 
     private void Doors(ExplorationHud hud, GameObject winScreen)
     {
-        var storeroom = Door(Level2Layout.StoreroomDoor, _look.Door, Sound(GameSounds.Door, 0.8f))
-            .AddComponent(new Door { close = true, text = hud.Hint("LockedHint", "level2_hint_locked") });
-        Pickup(Level2Layout.StoreroomKey, PickupShapes.Key(), _look.Iron, PickupShapes.KeySize)
-            .AddComponent(new Key { door = storeroom.GameObject, audd = Sound(GameSounds.Key, 0.8f) });
+        var locked = hud.Hint("LockedHint", "level2_hint_locked");
+        LockedDoor(Level2Layout.StoreroomDoor, Level2Layout.StoreroomKey, locked);
+        LockedDoor(Level2Layout.OldWorkingsDoor, Level2Layout.OldWorkingsKey, locked);
         Door(Level2Layout.CageDoor, _look.Iron).AddComponent(new DoorOver
         {
             keySpros = hud.Keys.GameObject,
@@ -54,11 +55,16 @@ internal sealed class MineFittings
         });
     }
 
-    private void LeverAndGate()
+    /// <summary>A door that stays shut until its iron key, lying elsewhere, is picked up.</summary>
+    private void LockedDoor(Spot door, Spot key, GameObject lockedHint)
     {
-        var spot = Level2Layout.PumpGate;
+        var leaf = Door(door, _look.Door, Sound(GameSounds.Door, 0.8f)).AddComponent(new Door { close = true, text = lockedHint });
+        Pickup(key, PickupShapes.Key(), _look.Iron, PickupShapes.KeySize).AddComponent(new Key { door = leaf.GameObject, audd = Sound(GameSounds.Key, 0.8f) });
+    }
+
+    private void LeverAndGate(Spot at, GateSpot spot)
+    {
         var gate = _props.Gate(spot.Name, spot.Center, spot.YawDegrees, spot.Width, _look.Iron, Sound(GameSounds.Lever, 0.6f, "caption_gate"));
-        var at = Level2Layout.HallLever;
         var lever = _props.Lever(at.Name, at.Position, at.YawDegrees, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Animator>(), anim_dver = gate });
     }
