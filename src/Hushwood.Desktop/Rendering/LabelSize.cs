@@ -27,12 +27,16 @@ internal static class LabelSize
     /// </summary>
     public static float For(Label label, ScreenRect rect, IGlyphMetrics font, UiTextLayout layout, float scale, float textScale)
     {
-        var wanted = MathF.Max(label.FontSize * textScale * scale, MathF.Min(label.FontSize * textScale, MinReadableSize));
+        var wanted = Wanted(label, scale, textScale);
         var smallest = label.FontSize * scale * SmallestShare;
         for (var size = wanted; size > smallest; size *= ShrinkStep)
             if (Fits(label, rect, font, layout, size)) return size;
         return MathF.Min(wanted, smallest);
     }
+
+    /// <summary>The size the label asks for before fitting: its size times <paramref name="textScale"/>, scaled with the window, never under <see cref="MinReadableSize"/> (or its own size, when that is smaller).</summary>
+    public static float Wanted(Label label, float scale, float textScale) =>
+        MathF.Max(label.FontSize * textScale * scale, MathF.Min(label.FontSize * textScale, MinReadableSize));
 
     /// <summary>
     /// Whether the label's text at <paramref name="size"/> pixels stays inside <paramref name="rect"/>:

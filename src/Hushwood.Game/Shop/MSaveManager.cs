@@ -1,5 +1,6 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Shop.Helpers;
 
 namespace Hushwood.Game.Shop;
 
@@ -11,14 +12,8 @@ public sealed class MSaveManager : Behaviour
 
     protected override void OnStart()
     {
-        Load(0, "buym");
-        Load(1, "buysh");
-        Load(2, "buyp");
-        Load(3, "buyr");
-    }
-
-    private void Load(int index, string key)
-    {
-        if (index < massive.Length) massive[index].buy = Runtime.Store.GetInt(key) == 1;
+        // The shop's lines after the flashlight are the four bonuses, in this order.
+        for (var i = 0; i < massive.Length && i + 1 < ShopKeys.Unlocks.Count; i++)
+            massive[i].buy = Runtime.Store.GetInt(ShopKeys.Unlocks[i + 1]) == 1;
     }
 }

@@ -2,6 +2,7 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Localisation;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Shop.Helpers;
 
 namespace Hushwood.Game.Shop;
 
@@ -180,31 +181,11 @@ public sealed class Magazw : Behaviour
         _ => jatp,
     };
 
-    private static string Prefix(Line line) => line switch
-    {
-        Line.Flashlight => "sfn",
-        Line.DoubleCoins => "sdn",
-        Line.Shield => "ssh",
-        Line.SuperJump => "spr",
-        _ => "srn",
-    };
+    private static string Prefix(Line line) => ShopKeys.LevelStems[(int)line];
 
-    private static string UnlockKey(Line line) => line switch
-    {
-        Line.DoubleCoins => "buym",
-        Line.Shield => "buysh",
-        Line.SuperJump => "buyp",
-        _ => "buyr",
-    };
+    private static string UnlockKey(Line line) => ShopKeys.Unlocks[(int)line];
 
-    private static string DurationKey(Line line) => line switch
-    {
-        Line.Flashlight => "fup",
-        Line.DoubleCoins => "dup",
-        Line.Shield => "shup",
-        Line.SuperJump => "pup",
-        _ => "rup",
-    };
+    private static string DurationKey(Line line) => ShopKeys.Durations[(int)line];
 
     private void SetDuration(Line line, float duration)
     {

@@ -1,5 +1,6 @@
 using Hushwood.Engine.Scenes;
 using Hushwood.Game.Runner;
+using Hushwood.Game.Shop.Helpers;
 
 namespace Hushwood.Game.Shop;
 
@@ -24,6 +25,6 @@ public sealed class buy_money : Behaviour
         if (!Magazw.Charge(shop, Price)) return;
         but?.Select(1);
         chek1 = true;
-        Runtime.Store.SetInt("buym", 1);
+        Runtime.Store.SetInt(ShopKeys.Unlocks[ShopKeys.DoubleCoins], 1);
     }
 }

@@ -11,7 +11,8 @@ namespace Hushwood.Game.Ui;
 /// Writes the sounds that carry meaning on screen while the captions setting is on: a short line
 /// in the current language a sound (one line a source), with where it comes from for placed
 /// sounds ("Footsteps, left, close"), from the same listener the audio fades them by. A line stays
-/// while its sound is heard, then fades. The board sits low in the middle, well under the crosshair.
+/// while its sound is heard, then fades. The board sits low in the middle, well under the crosshair,
+/// and is put away while a death or win screen (a modal canvas above its own) is up, whose box it would cross.
 /// </summary>
 public sealed class CaptionBoard : Behaviour
 {
@@ -28,18 +29,21 @@ public sealed class CaptionBoard : Behaviour
 
     private readonly List<HeardSound> _heard = new();
     private readonly List<CaptionLine> _lines = new();
+    private readonly List<Canvas> _covers = new();
+    private GameObject? _rows;
 
     /// <summary>The lines showing now, lowest first, for tests and tools.</summary>
-    public IEnumerable<string> Shown => _lines.Where(line => line.Label.GameObject.Parent!.ActiveSelf).Select(line => line.Label.Text);
+    public IEnumerable<string> Shown => _lines.Where(line => line.Label.GameObject.Parent!.ActiveInHierarchy).Select(line => line.Label.Text);
 
     /// <summary>Puts a board of <see cref="LineCount"/> empty lines on <paramref name="canvas"/>.</summary>
     public static CaptionBoard Build(GameObject canvas)
     {
         var board = UiRect.Create(canvas, BoardName, BottomMiddle, new Vector2(0f, 230f), new Vector2(LineWidth, LineHeight * LineCount), new Vector2(0.5f, 0f));
         var captions = board.GameObject.AddComponent(new CaptionBoard());
+        captions._rows = UiRect.CreateFilling(board.GameObject, "Lines").GameObject;
         for (var i = 0; i < LineCount; i++)
         {
-            var row = UiRect.Create(board.GameObject, $"CaptionLine{i + 1}", BottomMiddle, new Vector2(0f, i * LineHeight), new Vector2(LineWidth, LineHeight - 6f), new Vector2(0.5f, 0f));
+            var row = UiRect.Create(captions._rows, $"CaptionLine{i + 1}", BottomMiddle, new Vector2(0f, i * LineHeight), new Vector2(LineWidth, LineHeight - 6f), new Vector2(0.5f, 0f));
             var backdrop = row.GameObject.AddComponent(new UiImage { Color = Backdrop(1f), CornerRadius = 8f });
             var label = UiKit.Readout(row.GameObject, "CaptionText", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(LineWidth - 24f, LineHeight - 6f), 32f);
             row.GameObject.SetActive(false);
@@ -48,8 +52,19 @@ public sealed class CaptionBoard : Behaviour
         return captions;
     }
 
+    /// <summary>Finds, once, the modal canvases drawn above the board's own: the scene's end screens, made hidden with it.</summary>
+    protected override void OnStart()
+    {
+        var own = OwnCanvas();
+        var canvases = new List<Canvas>();
+        Runtime.World.FindComponents(canvases, includeInactive: true);
+        _covers.AddRange(canvases.Where(canvas => canvas.Modal && canvas.SortOrder > (own?.SortOrder ?? 0)));
+    }
+
     protected override void OnFrame()
     {
+        var covered = Covered();
+        if (_rows is not null && _rows.ActiveSelf == covered) _rows.SetActive(!covered);
         var now = Runtime.Clock.UnscaledTime;
         if (Runtime.Platform.Comfort.Captions && LangController.instance is { } language)
         {
@@ -118,6 +133,20 @@ public sealed class CaptionBoard : Behaviour
         var alpha = since <= HoldSeconds ? 1f : 1f - (since - HoldSeconds) / FadeSeconds;
         line.Label.Color = line.Label.Color with { A = alpha };
         line.Backdrop.Color = Backdrop(alpha);
+    }
+
+    private bool Covered()
+    {
+        foreach (var cover in _covers)
+            if (cover.GameObject.ActiveInHierarchy) return true;
+        return false;
+    }
+
+    private Canvas? OwnCanvas()
+    {
+        for (var node = GameObject; node is not null; node = node.Parent)
+            if (node.GetComponent<Canvas>() is { } canvas) return canvas;
+        return null;
     }
 
     private static string Words(LangController language, string captionId, string? direction, string? distance)

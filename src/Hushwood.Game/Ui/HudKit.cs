@@ -45,11 +45,13 @@ public static class HudKit
         var label = UiRect.CreateFilling(rect.GameObject, "Caption");
         UiKit.Localise(label.GameObject.AddComponent(new Label { FontSize = MathF.Min(36f, diameter * 0.22f), Color = UiPalette.Text }), captionId);
         // Inside the circle, clear of its rim.
-        return keys.Length > 0 ? button.WithKeyHint(diameter * 0.24f) : button;
+        return keys.Length > 0 ? button.WithKeyHintAt(diameter * 0.24f) : button;
     }
 
-    /// <summary>Room for what a key cap's key does, beside the cap.</summary>
+    /// <summary>Room for what a key cap's key does, beside the cap; a column has the room beside it to spare.</summary>
     public const float CapLabelWidth = 200f;
+
+    private const float ColumnLabelWidth = 280f;
 
     private const float CapHeight = 48f;
     private const float CapGap = 12f;
@@ -72,7 +74,7 @@ public static class HudKit
             var keyName = UiRect.CreateFilling(cap.GameObject, "Key").GameObject;
             keyName.AddComponent(new Label { FontSize = 26f, Color = UiPalette.Text });
             keyName.AddComponent(new KeyHint { keys = keys });
-            var what = UiKit.Text(caps, $"What{i}", textId, anchor, spot + new Vector2(capWidth + CapGap, 0f), new Vector2(CapLabelWidth, CapHeight), 26f);
+            var what = UiKit.Text(caps, $"What{i}", textId, anchor, spot + new Vector2(capWidth + CapGap, 0f), new Vector2(column ? ColumnLabelWidth : CapLabelWidth, CapHeight), 26f);
             what.Rect.Pivot = new Vector2(0f, 0.5f);
             what.HorizontalAlignment = HorizontalAlignment.Left;
             spot += column ? new Vector2(0f, -(CapHeight + CapGap)) : new Vector2(capWidth + CapGap + CapLabelWidth + CapGap, 0f);

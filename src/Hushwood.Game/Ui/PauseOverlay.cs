@@ -35,10 +35,11 @@ public static class PauseOverlay
         var resume = UiKit.TextButton(box.GameObject, "Resume", "pause_resume", Centre, new Vector2(0, 70), new Vector2(480, 96), pause.Resume, Key.Escape);
         resume.OnClick(close.Switch);
         resume.IsDefault = true;
-        // The settings open over the pause, so the level or the run waits where it stopped.
-        var settings = PauseSettings.Build(new MenuPanels(canvas), canvas);
-        UiKit.TextButton(box.GameObject, "PauseSettings", "pause_settings", Centre, new Vector2(0, -50), new Vector2(480, 96), settings, Key.Digit2).WithKeyHint(16f);
-        UiKit.TextButton(box.GameObject, "PauseToMenu", "pause_to_menu", Centre, new Vector2(0, -170), new Vector2(480, 96), toMenu.buttonLOAD, Key.Digit3).WithKeyHint(16f);
+        resume.WithKeyHint();
+        // The settings open in the pause box's place, so the level or the run waits where it stopped.
+        var settings = PauseSettings.Build(new MenuPanels(canvas, under: box.GameObject), canvas);
+        UiKit.TextButton(box.GameObject, "PauseSettings", "pause_settings", Centre, new Vector2(0, -50), new Vector2(480, 96), settings, Key.Digit2).WithKeyHint();
+        UiKit.TextButton(box.GameObject, "PauseToMenu", "pause_to_menu", Centre, new Vector2(0, -170), new Vector2(480, 96), toMenu.buttonLOAD, Key.Digit3).WithKeyHint();
 
         canvas.AddComponent(new FocusPause { pauseButton = pauseButton });
         return pause;

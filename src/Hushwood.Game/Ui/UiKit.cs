@@ -94,12 +94,28 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>Shows the key that presses <paramref name="button"/> near its bottom edge, <paramref name="lift"/> pixels up.</summary>
-    public static Button WithKeyHint(this Button button, float lift = 20f)
+    /// <summary>Height of the strip along a button's bottom edge that names its key.</summary>
+    public const float KeyHintStrip = 34f;
+
+    /// <summary>
+    /// Shows the key that presses <paramref name="button"/> in a strip inside its bottom edge, and
+    /// lifts the caption above that strip, so the two never share a line or touch the edge.
+    /// </summary>
+    public static Button WithKeyHint(this Button button)
+    {
+        button.WithKeyHintAt(KeyHintStrip * 0.5f + 4f);
+        var caption = button.GameObject.FindChild("Caption")!.GetComponent<UiRect>()!;
+        caption.Size = new Vector2(0f, -KeyHintStrip);
+        caption.AnchoredPosition = new Vector2(0f, KeyHintStrip * 0.5f);
+        return button;
+    }
+
+    /// <summary>Shows the key that presses <paramref name="button"/> centred <paramref name="lift"/> pixels above its bottom edge, the caption left where it is (a round button, whose caption sits clear of it).</summary>
+    public static Button WithKeyHintAt(this Button button, float lift)
     {
         var size = button.GameObject.GetComponent<UiRect>()!.Size;
-        var hint = UiRect.Create(button.GameObject, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(size.X, 30f), new Vector2(0.5f, 0.5f));
-        hint.GameObject.AddComponent(new Label { FontSize = 24f, Color = UiPalette.DimText });
+        var hint = UiRect.Create(button.GameObject, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(size.X, KeyHintStrip - 6f), new Vector2(0.5f, 0.5f));
+        hint.GameObject.AddComponent(new Label { FontSize = 22f, Color = UiPalette.DimText });
         hint.GameObject.AddComponent(new KeyHint { button = button });
         return button;
     }

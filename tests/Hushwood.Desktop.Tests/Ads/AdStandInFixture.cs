@@ -8,6 +8,7 @@ using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game;
 using Hushwood.Game.Localisation;
+using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Ui;
 
 namespace Hushwood.Desktop.Tests.Ads;
@@ -22,6 +23,8 @@ internal sealed class AdStandInFixture : IDisposable
 
     public AdStandInFixture(int seed = 1, SceneCatalog? catalog = null, AdTimings? timings = null, string? applicationKey = null)
     {
+        // The language controller it makes is a static: a class beside another that makes one reads the other's.
+        SerialScenes.Require();
         Runtime = new GameRuntime(new RuntimeOptions(catalog ?? new SceneCatalog()) { Log = new EngineLog { EchoToConsole = false }, Seed = seed });
         Runtime.Input.ScreenSize = new Vector2(1920f, 1080f);
         GameContent.Install(Runtime);

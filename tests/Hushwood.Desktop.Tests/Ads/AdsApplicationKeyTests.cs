@@ -4,6 +4,7 @@ using Hushwood.Engine.Ads;
 namespace Hushwood.Desktop.Tests.Ads;
 
 // Assertion messages here never quote a key: a failing run must not print one either.
+[Collection(AdOverlayLanguage.Name)]
 public sealed class AdsApplicationKeyTests
 {
     [Fact]

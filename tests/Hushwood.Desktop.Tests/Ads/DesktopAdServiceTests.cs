@@ -7,6 +7,7 @@ using Hushwood.Game.Ui;
 
 namespace Hushwood.Desktop.Tests.Ads;
 
+[Collection(AdOverlayLanguage.Name)]
 public sealed class DesktopAdServiceTests
 {
     private static readonly RewardedVideoEvent Reward = RewardedVideoEvent.Watched(DesktopAdService.RewardAmount, DesktopAdService.RewardName);

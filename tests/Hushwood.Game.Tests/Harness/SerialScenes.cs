@@ -6,7 +6,8 @@ namespace Hushwood.Game.Tests.Harness;
 /// <summary>
 /// The game keeps singletons in statics (the language, the runner, the player), so two real
 /// scenes at once in one process spoil each other. Every test class that builds one must sit in a
-/// collection that runs alone; the harness asks on every scene it loads, so forgetting fails at once.
+/// collection that runs alone; the harness asks on every scene it loads (and the desktop tests'
+/// ad fixture, which makes a language controller, on every fixture), so forgetting fails at once.
 /// </summary>
 internal static class SerialScenes
 {
@@ -18,7 +19,7 @@ internal static class SerialScenes
         var collection = CollectionName(testClass);
         if (collection is not null && RunsAlone(collection)) return;
         throw new InvalidOperationException(
-            $"{testClass.Name} builds real scenes but is not in a collection that runs alone ({collection ?? "none"}); give it [Collection(RunnerStatics.Name)] or another with DisableParallelization");
+            $"{testClass.Name} touches the game's statics but is not in a collection that runs alone ({collection ?? "none"}); give it a [Collection] whose definition has DisableParallelization (RunnerStatics.Name in the game's tests)");
     }
 
     private static Type? CallingTestClass()

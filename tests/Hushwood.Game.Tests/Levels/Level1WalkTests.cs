@@ -20,11 +20,7 @@ public class Level1WalkTests
     {
         var store = PersistentStore.InMemory();
         using var harness = new SceneHarness(store: store).Load(GameScenes.FirstLevel);
-        // This walk is about the house; the monster and the ghost have tests of their own.
-        harness.Find("MonsterDifficulty").SetActive(false); // the first key would wake the monster
-        harness.Find("Monster").SetActive(false);
-        harness.Find("GhostBody").SetActive(false);
-        var walker = new LevelWalker(harness);
+        var walker = LevelWalker.Unhaunted(harness);
         var keys = harness.Find<KeyUI>();
 
         // Hall: the library key on the bench under the coat. Kitchen: a key on the set table, a battery on the counter.

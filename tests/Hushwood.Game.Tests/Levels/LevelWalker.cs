@@ -32,6 +32,15 @@ internal sealed class LevelWalker
         _harness.Step();
     }
 
+    /// <summary>A walker through a level whose monster (with the rule that wakes it) and ghost are put away: a walk about the place, not its haunting, which has tests of its own.</summary>
+    public static LevelWalker Unhaunted(SceneHarness harness)
+    {
+        harness.Find("MonsterDifficulty").SetActive(false); // the first key would wake the monster
+        harness.Find("Monster").SetActive(false);
+        harness.Find("GhostBody").SetActive(false);
+        return new LevelWalker(harness);
+    }
+
     /// <summary>The lowest the feet have been since the walk began.</summary>
     public float LowestFeet { get; private set; } = float.MaxValue;
 

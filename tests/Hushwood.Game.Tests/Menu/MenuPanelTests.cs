@@ -44,6 +44,35 @@ public class MenuPanelTests
         Assert.False(harness.Find("SettingsPanel").ActiveSelf);
     }
 
+    // Only the coin balance, on a canvas of its own, stays in front of a panel: the version and the rest of the menu go behind its veil.
+    [Theory]
+    [InlineData("Shop", "ShopPanel")]
+    [InlineData("Settings", "SettingsPanel")]
+    [InlineData("Languages", "LanguagePanel")]
+    [InlineData("Links", "LinksPanel")]
+    public void Nothing_of_the_menu_is_drawn_over_an_open_panel(string opener, string panel)
+    {
+        using var harness = new SceneHarness().Load(GameScenes.Menu).Step(2);
+        Use(harness, Way.Mouse, harness.Find(opener));
+        var root = harness.Find(panel);
+        var drawn = harness.Runtime.Ui.DrawList;
+        var menu = root.Parent!;
+
+        var over = drawn.Skip(drawn.ToList().FindIndex(rect => rect.GameObject == root) + 1)
+            .Where(rect => Root(rect.GameObject) == menu && !Within(rect.GameObject, root) && DrawsSomething(rect.GameObject))
+            .Select(rect => rect.GameObject.Name);
+
+        Assert.Empty(over);
+    }
+
+    private static bool DrawsSomething(Hushwood.Engine.Scenes.GameObject node) =>
+        node.GetComponent<UiImage>() is not null || node.GetComponent<Label>() is { Text.Length: > 0 };
+
+    private static Hushwood.Engine.Scenes.GameObject Root(Hushwood.Engine.Scenes.GameObject node) => node.Parent is null ? node : Root(node.Parent);
+
+    private static bool Within(Hushwood.Engine.Scenes.GameObject node, Hushwood.Engine.Scenes.GameObject ancestor) =>
+        node == ancestor || (node.Parent is { } parent && Within(parent, ancestor));
+
     private static void Use(SceneHarness harness, Way way, Hushwood.Engine.Scenes.GameObject button)
     {
         switch (way)

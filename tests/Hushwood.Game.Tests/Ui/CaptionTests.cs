@@ -16,6 +16,33 @@ namespace Hushwood.Game.Tests.Ui;
 [Collection(FirstPersonStatics.Name)]
 public class CaptionTests
 {
+    // The board would cross the box of a death or win screen: it goes while one is up and comes back with its lines after.
+    [Theory]
+    [InlineData(GameScenes.FirstLevel, "DeathScreen")]
+    [InlineData(GameScenes.FirstLevel, "WinScreen")]
+    [InlineData(GameScenes.FirstLevel + 1, "DeathScreen")]
+    [InlineData(GameScenes.Runner, "DeathScreen")]
+    public void The_captions_go_while_an_end_screen_is_up(int scene, string screen)
+    {
+        using var game = new SceneHarness();
+        game.Load(scene).Step(2);
+        game.Runtime.Platform.Comfort.Captions = true;
+        var board = game.Find<CaptionBoard>();
+        board.Say("caption_battery_low");
+        game.Step();
+        Assert.NotEmpty(board.Shown);
+
+        game.Find(screen).SetActive(true);
+        game.Step();
+        Assert.Empty(board.Shown);
+        Assert.DoesNotContain(game.Runtime.Ui.DrawList, rect => rect.GameObject.Name.StartsWith("CaptionLine", StringComparison.Ordinal));
+
+        game.Find(screen).SetActive(false);
+        board.Say("caption_battery_low");
+        game.Step();
+        Assert.NotEmpty(board.Shown);
+    }
+
     /// <summary>
     /// Level 1's monster, awake, walks a straight stretch of its own route past an ear standing
     /// beside it; its footfalls come from its own gait, so the captions read what the audio plays.

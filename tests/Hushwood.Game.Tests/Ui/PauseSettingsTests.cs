@@ -21,6 +21,8 @@ public class PauseSettingsTests
 
         harness.Press(Key.Digit2);
         Assert.True(harness.Find("PauseSettingsPanel").ActiveSelf);
+        // The settings take the pause box's place rather than showing it through their veil.
+        Assert.False(harness.Find("PauseBox").ActiveInHierarchy);
         harness.Press(choice);
         Assert.True(harness.Find(panel).ActiveSelf);
         Assert.Equal(0f, harness.Runtime.Clock.TimeScale);
@@ -31,7 +33,7 @@ public class PauseSettingsTests
         Assert.False(harness.Find(panel).ActiveSelf);
         Assert.True(harness.Find("PauseSettingsPanel").ActiveSelf);
         harness.Press(Key.Escape);
-        Assert.True(harness.Find("PausePanel").ActiveSelf);
+        Assert.True(harness.Find("PauseBox").ActiveInHierarchy);
         harness.Press(Key.Escape);
         Assert.False(harness.Find("PausePanel").ActiveSelf);
         Assert.Equal(1f, harness.Runtime.Clock.TimeScale);

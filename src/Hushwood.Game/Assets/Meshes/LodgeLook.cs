@@ -34,6 +34,8 @@ internal sealed class LodgeLook
     public Material Paper { get; } = new("paper", new Color(0.62f, 0.57f, 0.45f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.45f, 0.4f, 0.32f), PatternScale = 0.06f };
     /// <summary>Antler, bone and crockery.</summary>
     public Material Bone { get; } = new("bone", new Color(0.6f, 0.56f, 0.48f)) { Gloss = 0.4f };
+    /// <summary>Old window glass: mostly see-through, with a sheen where a light falls on it.</summary>
+    public Material Glass { get; } = new("glass", new Color(0.35f, 0.4f, 0.45f, 0.22f)) { Gloss = 0.9f };
     /// <summary>The iron of a door key, with a faint glint so a lamp's light finds it.</summary>
     public Material KeyIron { get; } = new("key-iron", new Color(0.3f, 0.3f, 0.33f)) { Gloss = 0.9f, EmissionColor = new Color(0.07f, 0.08f, 0.1f) };
 
@@ -57,6 +59,7 @@ internal sealed class LodgeLook
         Surface.Blood => Blood,
         Surface.Paper => Paper,
         Surface.Bone => Bone,
+        Surface.Glass => Glass,
         _ => throw new ArgumentOutOfRangeException(nameof(surface), surface, "the lodge has no such surface"),
     };
 }

@@ -26,6 +26,7 @@ internal enum Surface
     Blood,
     Paper,
     Bone,
+    Glass,
     Cable,
     Tin,
     Warning,

@@ -113,11 +113,13 @@ internal static class LevelTriggers
     /// </summary>
     public static UI_timer Countdown(GameRuntime runtime, ExplorationHud hud, GameObject player, Night night, GameObject winScreen)
     {
-        var top = new Vector2(0.5f, 1f);
+        // On a panel of its own, so the red reads as well over a lamp-lit wall as over the dark.
+        var plate = UiKit.Panel(hud.Canvas, "CountdownPlate", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(250f, 84f), blocksPointer: false).GameObject;
+        var centre = new Vector2(0.5f, 0.5f);
         // The digits hug the colon from both sides, so "8:05" reads as one time whatever its width.
-        var minuteLabel = UiKit.Readout(hud.Canvas, "CountdownMinutes", "", top, new Vector2(-58f, -60f), new Vector2(96f, 70f), 54f);
-        var colon = UiKit.Readout(hud.Canvas, "CountdownColon", ":", top, new Vector2(0f, -60f), new Vector2(20f, 70f), 54f);
-        var secondLabel = UiKit.Readout(hud.Canvas, "CountdownSeconds", "", top, new Vector2(58f, -60f), new Vector2(96f, 70f), 54f);
+        var minuteLabel = UiKit.Readout(plate, "CountdownMinutes", "", centre, new Vector2(-58f, 0f), new Vector2(96f, 70f), 54f);
+        var colon = UiKit.Readout(plate, "CountdownColon", ":", centre, Vector2.Zero, new Vector2(20f, 70f), 54f);
+        var secondLabel = UiKit.Readout(plate, "CountdownSeconds", "", centre, new Vector2(58f, 0f), new Vector2(96f, 70f), 54f);
         minuteLabel.HorizontalAlignment = HorizontalAlignment.Right;
         secondLabel.HorizontalAlignment = HorizontalAlignment.Left;
         minuteLabel.Color = colon.Color = secondLabel.Color = UiPalette.Accent;

@@ -7,13 +7,21 @@ namespace Hushwood.Game.Content.Menu;
 /// The stack of the menu's panels (shop, settings, languages, links, the review prompt). Opening a
 /// panel hides the one under it; closing the top one shows the one under it again, down to the
 /// main menu. A panel shown by something else (the review prompt at start) closes the same way.
+/// What the panels open from (the pause box) can be put away while any of them is open.
 /// </summary>
 internal sealed class MenuPanels
 {
     private readonly GameObject _canvas;
+    private readonly GameObject? _under;
     private readonly List<MenuPanel> _open = new();
 
-    public MenuPanels(GameObject canvas) => _canvas = canvas;
+    /// <param name="canvas">Where the panels are made.</param>
+    /// <param name="under">Hidden while a panel is open, shown again when the last one closes; null leaves what is under the panels alone.</param>
+    public MenuPanels(GameObject canvas, GameObject? under = null)
+    {
+        _canvas = canvas;
+        _under = under;
+    }
 
     /// <summary>The panel on top, or null while the main menu shows.</summary>
     public MenuPanel? Top => _open.Count > 0 ? _open[^1] : null;
@@ -28,6 +36,7 @@ internal sealed class MenuPanels
         _open.Remove(panel);
         _open.Add(panel);
         panel.Root.SetActive(true);
+        _under?.SetActive(false);
     }
 
     /// <summary>Closes <paramref name="panel"/>; when it was on top, the one under it shows again.</summary>
@@ -37,5 +46,6 @@ internal sealed class MenuPanels
         var wasTop = Top == panel;
         _open.Remove(panel);
         if (wasTop) Top?.Root.SetActive(true);
+        if (Top is null) _under?.SetActive(true);
     }
 }

@@ -64,7 +64,9 @@ internal sealed class MenuScene : ISceneBuilder
         var intro = logic.AddComponent(new start_menu { animka = canvas.AddComponent(new Animator { Controller = PlayAnimation() }) });
 
         var captionOffer = CaptionOffer.Build(canvas);
-        // The panels after the column, the corner, the choices and the captions offer, so they cover them.
+        SaveTroubleNotice.AddTo(canvas);
+        AddVersion(canvas);
+        // The panels after the column, the corner, the choices, the captions offer and the foot's lines, so they cover them.
         var panels = new MenuPanels(canvas);
         var shop = ShopPanel.Build(panels, runtime, goods, freeCoins, cabinGoods);
         var settingsPanel = SettingsPanel.Build(panels, logic, settings);
@@ -82,9 +84,7 @@ internal sealed class MenuScene : ISceneBuilder
 
         UiKit.TextButton(corner, "Languages", "menu_languages", Centre, new Vector2(-165, 0), SmallButtonSize, () => panels.Open(languages));
         UiKit.TextButton(corner, "Links", "menu_links", Centre, new Vector2(165, 0), SmallButtonSize, () => panels.Open(linksPanel));
-        SaveTroubleNotice.AddTo(canvas);
         LinkTroubleNotice.AddTo(canvas);
-        AddVersion(canvas);
         musicSource.Clip = music.GetAwaiter().GetResult();
     }
 

@@ -16,7 +16,7 @@ internal static class PauseSettings
     {
         var chooser = panels.Add("PauseSettingsPanel", "menu_settings", new Vector2(1100f, 400f));
         var buttons = ComfortPanels.AddOpeners(chooser, panels, canvas.Runtime.Input.Bindings);
-        for (var i = 0; i < buttons.Length; i++) buttons[i].BindKeys(Key.Digit1 + i).WithKeyHint(14f);
+        for (var i = 0; i < buttons.Length; i++) buttons[i].BindKeys(Key.Digit1 + i).WithKeyHint();
         return () => panels.Open(chooser);
     }
 }

@@ -23,9 +23,14 @@ internal static class ShopPanel
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private const float RowTop = 330f;
     private const float RowPitch = 150f;
-    private const float CellWidth = 236f;
-    private const float CellPitch = 246f;
-    private const float FirstCell = -330f;
+    private const float RowWidth = 1760f;
+    // Columns wide enough for the smallest window's readable text: the line's name and level,
+    // four level cells whose effect is one short line, and the unlock and the goods on the right.
+    private const float NameColumn = -760f;
+    private const float NameWidth = 240f;
+    private const float CellWidth = 240f;
+    private const float CellPitch = 250f;
+    private const float FirstCell = -500f;
     private const float SideColumn = 650f;
 
     /// <summary>One upgrade line: its name, the text id stem of its levels' effects, and the purchases of levels 1 to 4 (null where not sold).</summary>
@@ -63,20 +68,20 @@ internal static class ShopPanel
     private static LevelManager BuildLine(GameObject content, int index, Line line)
     {
         var y = RowTop - RowPitch * index;
-        var row = UiRect.Create(content, $"Line{index}", Centre, new Vector2(-130f, y), new Vector2(1300f, RowPitch - 10f)).GameObject;
-        var rowLeft = -650f;
-        var name = UiKit.Text(row, "Name", line.Name, Centre, new Vector2(rowLeft + 105f, 18f), new Vector2(200f, 74f), 28f);
+        var row = UiRect.Create(content, $"Line{index}", Centre, new Vector2(0f, y), new Vector2(RowWidth, RowPitch - 10f)).GameObject;
+        var name = UiKit.Text(row, "Name", line.Name, Centre, new Vector2(NameColumn, 40f), new Vector2(NameWidth, 44f), 28f);
         name.HorizontalAlignment = HorizontalAlignment.Left;
-        name.VerticalAlignment = VerticalAlignment.Bottom;
-        name.WordWrap = true;
 
         // The indicator: one label a level, only the level bought showing.
         var marks = new GameObject[5];
         for (var level = 0; level < marks.Length; level++)
         {
             var id = level == 0 ? (index == 0 ? "shop_owned_base" : "shop_owned_none") : $"shop_owned_{level}";
-            var mark = UiKit.Text(row, $"Owned{level}", id, Centre, new Vector2(rowLeft + 105f, -40f), new Vector2(200f, 40f), 22f);
+            // Two lines' room, which the smallest window's readable size needs.
+            var mark = UiKit.Text(row, $"Owned{level}", id, Centre, new Vector2(NameColumn, -27f), new Vector2(NameWidth, 86f), 22f);
             mark.HorizontalAlignment = HorizontalAlignment.Left;
+            mark.VerticalAlignment = VerticalAlignment.Top;
+            mark.WordWrap = true;
             mark.Color = level == 0 ? UiPalette.DimText : UiPalette.Coin;
             marks[level] = mark.GameObject;
             mark.GameObject.SetActive(level == 0);
@@ -88,7 +93,7 @@ internal static class ShopPanel
             var x = FirstCell + CellPitch * (level - 1);
             var buy = line.Purchases[level - 1];
             // A level the line does not sell (the flashlight's first) says what comes with the game.
-            var effect = UiKit.Text(row, $"Effect{level}", $"{line.TextStem}_{level}", Centre, new Vector2(x, buy is null ? 0f : -42f), new Vector2(CellWidth, buy is null ? 120f : 60f), 21f);
+            var effect = UiKit.Text(row, $"Effect{level}", $"{line.TextStem}_{level}", Centre, new Vector2(x, buy is null ? 0f : -42f), new Vector2(CellPitch, buy is null ? 120f : 56f), 21f);
             effect.WordWrap = true;
             effect.Color = UiPalette.DimText;
             if (buy is null) continue;
@@ -122,11 +127,11 @@ internal static class ShopPanel
             var item = UiRect.Create(content, $"Good{i + 1}", Centre, new Vector2(SideColumn, y), new Vector2(460f, 130f)).GameObject;
             UiKit.Text(item, "Name", names[i], Centre, new Vector2(0f, 36f), new Vector2(460f, 44f), 30f);
             // The price and its Buy button go together once the good is bought, so it is never paid for twice.
-            var cost = UiRect.Create(item, "Cost", Centre, new Vector2(-70f, -24f), new Vector2(320f, 62f)).GameObject;
+            var cost = UiRect.Create(item, "Cost", Centre, new Vector2(-75f, -24f), new Vector2(300f, 62f)).GameObject;
             UiKit.Coins(cost, "Price", MenuLayout.GoodsPrices[i], Centre, new Vector2(-80f, 0f), 28f);
-            UiKit.TextButton(cost, $"BuyGood{i + 1}", "shop_buy", Centre, new Vector2(80f, 0f), new Vector2(150f, 62f), buys[i]);
+            UiKit.TextButton(cost, $"BuyGood{i + 1}", "shop_buy", Centre, new Vector2(75f, 0f), new Vector2(140f, 62f), buys[i]);
             var decoration = cabinGoods[i];
-            var show = UiKit.TextButton(item, $"ShowGood{i + 1}", "shop_good_show", Centre, new Vector2(160f, -24f), new Vector2(140f, 62f), () => decoration.SetActive(!decoration.ActiveSelf)).OnClick(closeShop);
+            var show = UiKit.TextButton(item, $"ShowGood{i + 1}", "shop_good_show", Centre, new Vector2(155f, -24f), new Vector2(150f, 62f), () => decoration.SetActive(!decoration.ActiveSelf)).OnClick(closeShop);
             var good = item.AddComponent(new tovar { butt = show, cost = cost });
             goods.GameObject.AddComponent(new CabinGood { good = good, decoration = decoration });
             items[i] = item;

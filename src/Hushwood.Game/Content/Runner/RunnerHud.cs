@@ -32,9 +32,10 @@ internal static class RunnerHud
         CaptionBoard.Build(canvas);
         var lanes = BuildLaneButtons(touch, rig);
         var actionSize = new Vector2(210f, 150f);
+        // Each button's hint names its first key, the one its key cap names too.
         UiKit.TextButton(touch, "SlideButton", "runner_slide", Vector2.Zero, new Vector2(170f, 430f), actionSize, rig.downn, Key.S, Key.Down).WithKeyHint();
         var jump = UiKit.TextButton(touch, "JumpButton", "runner_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.jump, Key.Space, Key.W, Key.Up).WithKeyHint();
-        var super = UiKit.TextButton(touch, "SuperJumpButton", "runner_super_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.sjump, Key.Space, Key.W, Key.Up, Key.Q).WithKeyHint();
+        var super = UiKit.TextButton(touch, "SuperJumpButton", "runner_super_jump", new Vector2(1f, 0f), new Vector2(-170f, 430f), actionSize, rig.sjump, Key.Q, Key.Space, Key.W, Key.Up).WithKeyHint();
         super.NormalColor = new Color(0.08f, 0.3f, 0.12f, 0.9f);
         super.GameObject.SetActive(false);
         superJump.button1 = jump.GameObject;
@@ -58,7 +59,7 @@ internal static class RunnerHud
     {
         var caps = HudKit.KeyCaps(canvas, "KeyCaps", Vector2.Zero, new Vector2(40f, 290f), column: true,
             ([Key.A, Key.D], "caps_lane"),
-            ([Key.W], "caps_jump"),
+            ([Key.Space], "caps_jump"),
             ([Key.S], "caps_slide"));
         canvas.AddComponent(new DesktopHints { caps = caps });
         var super = HudKit.KeyCaps(canvas, "SuperJumpCap", Vector2.Zero, new Vector2(40f, 110f), column: true, ([Key.Q], "caps_super"));

@@ -264,8 +264,8 @@ internal static class Level1Layout
 
         // Ground floor walls. The front wall keeps the exit door's frame; the door itself is an object of its own.
         new WallAlongX(Surface.Plaster, 0f, -10.1f, 4f, 0f, Ceiling, new Opening(0f, 1.4f)),
-        // The library's back door, and the parlour's barred window onto the porch.
-        new WallAlongX(Surface.Plaster, 20f, -10.1f, 10.1f, 0f, Ceiling, new Opening(-6.5f), new Opening(1.7f, 1.2f, 1.9f, 0.9f)),
+        // The library's back door, and the parlour's barred window onto the porch, over the piano and its key.
+        new WallAlongX(Surface.Plaster, 20f, -10.1f, 10.1f, 0f, Ceiling, new Opening(-6.5f), new Opening(-0.7f, 1.2f, 2.1f, 1.35f)),
         new WallAlongZ(Surface.Plaster, -10f, 0f, 20f, 0f, Ceiling),
         new WallAlongZ(Surface.Plaster, -4f, 0f, 11f, 0f, Ceiling, new Opening(5f)),
         new WallAlongZ(Surface.Plaster, 4f, 0f, 11f, 0f, Ceiling, new Opening(3f)),
@@ -370,7 +370,7 @@ internal static class Level1Layout
         // low gap under it, into a nook only someone lying down gets through.
         new Solid(Surface.Books, new(-9.9f, 0f, 13.1f), new(-9.4f, 2.4f, 17.5f)),
         new Solid(Surface.Books, new(-5f, 0f, 19.4f), new(-2.1f, 2.4f, 19.9f)),
-        new Solid(Surface.Wood, new(-6.5f, 0f, 15.5f), new(-4.5f, 0.78f, 16.7f)),
+        .. LevelFurniture.Table(Surface.Wood, new(-5.5f, 0f, 16.1f), Vector3.UnitZ, new(2f, 1.2f), 0.78f),
         new Solid(Surface.Books, new(-8.4f, 0f, 18.2f), new(-8f, Ceiling, 19.9f)),
         new Solid(Surface.Books, new(-9.9f, 0.85f, 18f), new(-8f, Ceiling, 18.4f)),
         new Solid(Surface.DarkWood, new(-9.9f, 0f, 18f), new(-9.6f, 0.85f, 18.4f)),
@@ -383,7 +383,7 @@ internal static class Level1Layout
         .. BloodTrail(new(-3f, 0f, 21.4f), new(-6.5f, 0f, 20.4f), new(-7.6f, 0f, 18.9f), new(-8.7f, 0f, 18.3f), new(-9.1f, 0f, 18.9f)),
 
         // Parlour: bars over its porch window, a piano and a sofa; the hunter's trophy over the piano.
-        .. WindowBars(1.7f, 20f, 1.2f, 0.9f, 1.9f),
+        .. WindowBars(-0.7f, 20f, 1.2f, 1.35f, 2.1f),
         .. LevelFurniture.MountedHead(Surface.DarkWood, Surface.Wood, Surface.Bone, new(-1.84f, 2.3f, 16.5f), -Vector3.UnitX),
         .. LevelFurniture.FallenChair(Surface.DarkWood, new(-0.8f, 0f, 14.3f), Vector3.UnitZ),
         new Solid(Surface.DarkWood, new(-1.8f, 0f, 18.4f), new(0.4f, 1.3f, 19.9f)),
@@ -437,9 +437,10 @@ internal static class Level1Layout
         }
     }
 
-    /// <summary>Iron bars across a window in a wall along X: too close for anyone to slip through, far enough apart to see in.</summary>
+    /// <summary>A pane of glass behind iron bars across a window in a wall along X: seen through, never reached through.</summary>
     private static IEnumerable<ShellPiece> WindowBars(float centerX, float wallZ, float width, float sill, float top)
     {
+        yield return new Solid(Surface.Glass, new(centerX - width / 2, sill, wallZ - 0.07f), new(centerX + width / 2, top, wallZ - 0.05f));
         for (var x = centerX - width / 2 + 0.08f; x < centerX + width / 2; x += 0.15f)
             yield return new Solid(Surface.Iron, new(x - 0.02f, sill, wallZ - 0.02f), new(x + 0.02f, top, wallZ + 0.02f));
     }

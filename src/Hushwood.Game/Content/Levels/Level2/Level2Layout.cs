@@ -141,18 +141,20 @@ internal static class Level2Layout
     public static IReadOnlyList<Lamp> Lanterns { get; } =
     [
         // The cage, over the tally board; the adit's lamp shows through the east mouth.
-        new("CageLantern", new(-0.6f, 2.5f, 3.2f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
-        new("DriftLantern", new(-1.2f, 2.3f, 13.6f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
+        new("CageLantern", new(-0.6f, 2.5f, 3.2f), new Color(1f, 0.62f, 0.3f), 1.2f, 6.5f),
+        new("DriftLantern", new(-1.2f, 2.3f, 13.6f), new Color(1f, 0.62f, 0.3f), 1.2f, 6.5f),
         // Over the cart at the adit's bend (the first key), seen from the cage down the adit.
-        new("AditLantern", new(12.1f, 2.45f, 2.5f), new Color(1f, 0.62f, 0.3f), 1f, 5.5f),
+        new("AditLantern", new(12.1f, 2.45f, 2.5f), new Color(1f, 0.62f, 0.3f), 1.3f, 6.5f),
         // Over the spare timber in the return (the storeroom's key).
-        new("ReturnLantern", new(12.4f, 2.3f, 18.2f), new Color(1f, 0.62f, 0.3f), 0.9f, 5f),
-        new("StoreroomLantern", new(-10.8f, 2.3f, 5.4f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
-        new("PumpLantern", new(8.6f, 2.4f, 11.6f), new Color(1f, 0.62f, 0.3f), 0.9f, 5.5f),
+        new("ReturnLantern", new(12.4f, 2.3f, 18.2f), new Color(1f, 0.62f, 0.3f), 1.2f, 6f),
+        new("StoreroomLantern", new(-10.8f, 2.3f, 5.4f), new Color(1f, 0.62f, 0.3f), 1.2f, 6.5f),
+        new("PumpLantern", new(8.6f, 2.4f, 11.6f), new Color(1f, 0.62f, 0.3f), 1.2f, 6.5f),
         // Left hanging from the one set still standing at the fall.
-        new("FallLantern", new(10.3f, 2.35f, 21.8f), new Color(1f, 0.6f, 0.28f), 0.85f, 5f),
+        new("FallLantern", new(10.3f, 2.35f, 21.8f), new Color(1f, 0.6f, 0.28f), 1.1f, 6f),
+        // Guttering over the fall at the collapsed hall's end, where the monster sleeps: its shape shows against the rock.
+        new("HallLantern", new(-7.6f, 2.4f, 20.6f), new Color(0.9f, 0.45f, 0.25f), 0.7f, 6f),
         // Over the last key, at the stope's far end: the one light seen down its length, through the gate.
-        new("StopeLantern", new(-11.3f, 2.2f, 25.6f), new Color(1f, 0.62f, 0.3f), 0.8f, 5f),
+        new("StopeLantern", new(-11.3f, 2.2f, 25.6f), new Color(1f, 0.62f, 0.3f), 1.1f, 6f),
     ];
 
     /// <summary>Carbide lamps left burning on the timber: flames that light nothing but the eye, marking the way at the turns.</summary>
