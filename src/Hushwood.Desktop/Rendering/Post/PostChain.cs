@@ -30,7 +30,7 @@ internal sealed class PostChain : IDisposable
     {
         if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings, plan.Composite.HasFlag(CompositeFeatures.LensDirt));
         if (plan.Composite.HasFlag(CompositeFeatures.EyeAdaptation)) _eyeAdaptation.Draw(scene, profile!.EyeAdaptation.Settings, time);
-        var composite = Composite(plan.Composite);
+        var composite = _composites[(int)plan.Composite] ?? CompileInPlay(plan.Composite);
         // Samplers after BeginShaderMode: switching shaders flushes raylib's batch, which forgets them.
         Raylib.BeginShaderMode(composite.Shader);
         if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
@@ -39,6 +39,9 @@ internal sealed class PostChain : IDisposable
         DrawOpaque(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }
+
+    /// <summary>Composite passes a frame had to compile because no warm-up had: each is a hitch on a cold shader cache.</summary>
+    public int CompiledInPlay { get; private set; }
 
     /// <summary>The next frame's eye adapts afresh, as on entering a scene, instead of from the last frame's brightness.</summary>
     public void ResetAdaptation() => _eyeAdaptation.Reset();
@@ -62,6 +65,12 @@ internal sealed class PostChain : IDisposable
         _eyeAdaptation.Dispose();
         Unload(ref _bloom);
         Unload(ref _bloomSwap);
+    }
+
+    private PostShader CompileInPlay(CompositeFeatures features)
+    {
+        CompiledInPlay++;
+        return Composite(features);
     }
 
     private PostShader Composite(CompositeFeatures features) =>
