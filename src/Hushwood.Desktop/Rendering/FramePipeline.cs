@@ -22,7 +22,8 @@ internal sealed class FramePipeline : IDisposable
     private readonly GameRuntime _runtime;
     private readonly LitShaderLibrary _shaders = new();
     private readonly SceneRenderer _scene;
-    private readonly SnapshotBuilder _builder = new();
+    private readonly WarmedWays _ways = new();
+    private readonly SnapshotBuilder _builder;
     private readonly FrameSnapshot _frame = new();
     private readonly SceneTarget _target = new();
     private readonly PostChain _post = new();
@@ -35,7 +36,8 @@ internal sealed class FramePipeline : IDisposable
     {
         _runtime = runtime;
         _ui = ui;
-        _scene = new SceneRenderer(_shaders);
+        _scene = new SceneRenderer(_shaders, _ways);
+        _builder = new SnapshotBuilder { Ways = _ways };
         runtime.Scenes.Loaded += OnSceneLoaded;
     }
 

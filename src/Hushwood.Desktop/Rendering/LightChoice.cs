@@ -5,6 +5,8 @@ namespace Hushwood.Desktop.Rendering;
 /// <summary>The lights chosen for one draw, strongest point lights kept; arrays reused from draw to draw.</summary>
 internal sealed class LightChoice
 {
+    private static readonly Vector3 Unreached = new(0f, 1e6f, 0f);
+
     private readonly float[] _strengths = new float[LitShaderSource.MaxPointLights];
 
     public Vector3[] PointPositions { get; } = new Vector3[LitShaderSource.MaxPointLights];
@@ -19,10 +21,17 @@ internal sealed class LightChoice
 
     public SpotUniforms Spot { get; private set; }
 
+    /// <summary>
+    /// Forgets the lights, leaving every place black and out of reach: a variant with more lights
+    /// than were chosen (a stand-in, see <see cref="WarmedWays"/>) gets nothing from the rest.
+    /// </summary>
     public void Clear()
     {
         PointCount = 0;
         HasSpot = false;
+        Array.Fill(PointColors, Vector3.Zero);
+        Array.Fill(PointPositions, Unreached);
+        Array.Fill(PointRanges, 1f);
     }
 
     /// <summary>Keeps the light if fewer than <paramref name="limit"/> are held or it beats the weakest.</summary>

@@ -19,10 +19,16 @@ internal sealed class SceneRenderer : IDisposable
     public const int WarmUpPixels = 4;
 
     private readonly LitShaderLibrary _shaders;
+    private readonly WarmedWays _ways;
     private readonly MeshCache _meshes = new();
     private readonly DepthOnlyShader _depthOnly = new();
 
-    public SceneRenderer(LitShaderLibrary shaders) => _shaders = shaders;
+    /// <summary>Adds each way its warm-up draws to <paramref name="ways"/>.</summary>
+    public SceneRenderer(LitShaderLibrary shaders, WarmedWays ways)
+    {
+        _shaders = shaders;
+        _ways = ways;
+    }
 
     /// <summary>Meshes drawn in the last frame (one per material slot), the pre-pass not counted.</summary>
     public int DrawCalls { get; private set; }
@@ -66,6 +72,7 @@ internal sealed class SceneRenderer : IDisposable
             var model = WorldMirror.ModelMatrix(need.Renderer.Transform.WorldMatrix);
             if (frame.DepthPrePass && material.Queue == RenderQueue.Opaque && SceneDraw.LaysDepthFirst(material, need.Variant)) LayDepth(part, material, model);
             Shade(_shaders.Get(need.Variant), frame.Scene, lights, material, mesh.SmoothedNormals is not null, part, model);
+            _ways.Add(need.Key);
             if (!keepAliveDue()) continue;
             End();
             keepAlive();

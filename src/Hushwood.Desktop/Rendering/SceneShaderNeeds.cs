@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hushwood.Engine;
 using Hushwood.Engine.Animation;
 using Hushwood.Engine.Physics;
@@ -8,63 +7,60 @@ using Hushwood.Engine.Scenes;
 namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
-/// Every way a loaded scene can be drawn (see <see cref="ShaderNeed"/>): each material on any of
-/// its objects, active or not (a flashlight or a door opened later), lit by none up to as many
-/// point lights as can reach that object and the quality allows, with and without a spot light
-/// when the scene has one. An object or light that nothing can move (no behaviour, animator or
-/// body on it or above it) keeps its place, so only the fixed lights whose range touches a fixed
-/// object count for it; every light that may move counts for every object.
+/// The ways a loaded scene is drawn (see <see cref="ShaderNeed"/>), for its warm-up: each material
+/// on any of its objects, active or not (a flashlight or a door opened later), lit by as many
+/// point lights as reach that object now (and any fewer, when it or a light may move: a behaviour,
+/// animator or body on it or above it), and by the most a draw can have in the scene (the
+/// quality's budget, or every light of the scene when it has fewer); with and without the spot
+/// light when the scene has one. A draw that meets another number of lights (a light switched
+/// on, the ghost's glow drifting past) goes through a warmed variant with more, its extra lights
+/// black (see <see cref="WarmedWays"/>), so no count in between need be compiled ahead.
 /// </summary>
 internal static class SceneShaderNeeds
 {
     public static void Collect(GameRuntime runtime, int maxLights, Dictionary<ShaderNeedKey, ShaderNeed> needs)
     {
-        var fixedLights = new List<(Vector3 Position, float Range)>();
+        var objects = runtime.World.Objects;
+        var pointLights = 0;
         var movingLights = 0;
         var hasSpot = false;
-        var objects = runtime.World.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             foreach (var component in objects[i].Components)
             {
-                if (component is PointLight point)
+                if (component is PointLight)
                 {
-                    if (IsFixed(objects[i])) fixedLights.Add((point.Transform.Position, MathF.Max(point.Range, 0.01f)));
-                    else movingLights++;
+                    pointLights++;
+                    if (!IsFixed(objects[i])) movingLights++;
                 }
                 else if (component is SpotLight) hasSpot = true;
             }
         }
+        var most = Math.Min(maxLights, pointLights);
+        var lights = new SceneLights();
+        lights.Gather(runtime.RenderRegistry);
+        var eye = runtime.RenderRegistry.ActiveCamera?.Transform.Position ?? default;
+        var reaching = new LightChoice();
         var fog = runtime.RenderSettings.FogMode;
         for (var i = 0; i < objects.Count; i++)
         {
             foreach (var component in objects[i].Components)
             {
                 if (component is not MeshRenderer { Mesh.SubMeshes.Count: > 0 } renderer) continue;
-                var lights = Math.Min(maxLights, movingLights + FixedLightsReaching(renderer, fixedLights));
+                // The same choice a frame makes for it where it stands.
+                var sphere = BoundingSphere.Around(renderer.Mesh.Bounds, renderer.Transform.WorldMatrix);
+                lights.Choose(sphere.Centre, sphere.Radius, eye, maxLights, reaching);
                 for (var slot = 0; slot < renderer.Materials.Count; slot++)
                 {
                     var material = renderer.Materials[slot];
                     if (!DrawQueues.IsDrawn(material)) continue;
-                    for (var count = 0; count <= lights; count++)
-                    {
-                        Add(needs, new ShaderNeed(LitVariant.For(material, count, spot: false, fog), renderer, slot));
-                        if (hasSpot) Add(needs, new ShaderNeed(LitVariant.For(material, count, spot: true, fog), renderer, slot));
-                    }
+                    // What nothing moves keeps the lights it has; what may move, or be passed by a light that may, meets fewer too.
+                    var fewest = IsFixed(renderer.GameObject) && movingLights == 0 ? reaching.PointCount : 0;
+                    for (var count = fewest; count <= reaching.PointCount; count++) Add(needs, renderer, slot, count, hasSpot, fog);
+                    Add(needs, renderer, slot, most, hasSpot, fog);
                 }
             }
         }
-    }
-
-    /// <summary>How many fixed lights can light the renderer: all of them when it may move.</summary>
-    private static int FixedLightsReaching(MeshRenderer renderer, List<(Vector3 Position, float Range)> fixedLights)
-    {
-        if (!IsFixed(renderer.GameObject)) return fixedLights.Count;
-        var sphere = BoundingSphere.Around(renderer.Mesh!.Bounds, renderer.Transform.WorldMatrix);
-        var reaching = 0;
-        foreach (var (position, range) in fixedLights)
-            if (Vector3.Distance(position, sphere.Centre) - sphere.Radius < range) reaching++;
-        return reaching;
     }
 
     private static bool IsFixed(GameObject gameObject)
@@ -73,6 +69,12 @@ internal static class SceneShaderNeeds
             foreach (var component in at.Components)
                 if (component is Behaviour or Animator or Rigidbody) return false;
         return true;
+    }
+
+    private static void Add(Dictionary<ShaderNeedKey, ShaderNeed> needs, MeshRenderer renderer, int slot, int lights, bool hasSpot, FogMode fog)
+    {
+        Add(needs, new ShaderNeed(LitVariant.For(renderer.Materials[slot], lights, spot: false, fog), renderer, slot));
+        if (hasSpot) Add(needs, new ShaderNeed(LitVariant.For(renderer.Materials[slot], lights, spot: true, fog), renderer, slot));
     }
 
     private static void Add(Dictionary<ShaderNeedKey, ShaderNeed> needs, ShaderNeed need) => needs.TryAdd(need.Key, need);

@@ -11,6 +11,5 @@ internal readonly record struct ShaderNeed(LitVariant Variant, MeshRenderer Rend
 {
     public Material Material => Renderer.Materials[Slot];
 
-    public ShaderNeedKey Key => new(Variant, Material.Queue == RenderQueue.Transparent, Material.Cull, Material.DepthWrite, Material.ColorWrite,
-        Renderer.Mesh?.SmoothedNormals is not null);
+    public ShaderNeedKey Key => ShaderNeedKey.Of(Variant, Material, Renderer.Mesh!);
 }

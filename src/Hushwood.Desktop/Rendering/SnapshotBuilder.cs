@@ -19,6 +19,9 @@ internal sealed class SnapshotBuilder
     private readonly DrawQueues _queues = new();
     private ViewVolume _view;
 
+    /// <summary>The ways built so far: a draw whose own way is not among them goes through its stand-in.</summary>
+    public WarmedWays Ways { get; init; } = new();
+
     /// <summary>Writes this frame into <paramref name="snapshot"/>, the scene drawn at <paramref name="sceneWidth"/> × <paramref name="sceneHeight"/>.</summary>
     public void Build(GameRuntime runtime, in FramePlan plan, int sceneWidth, int sceneHeight, int screenWidth, int screenHeight, FrameSnapshot snapshot)
     {
@@ -81,7 +84,7 @@ internal sealed class SnapshotBuilder
                 litFor = renderer;
             }
             var material = item.Material;
-            var variant = LitVariant.For(material, choice!.PointCount, choice.HasSpot, fog);
+            var variant = Ways.For(LitVariant.For(material, choice!.PointCount, choice.HasSpot, fog), material, renderer.Mesh!);
             var first = depthFirst && SceneDraw.LaysDepthFirst(material, variant);
             snapshot.Add(new SceneDraw(renderer.Mesh!, item.Slot, material, variant, set, WorldMirror.ModelMatrix(renderer.Transform.WorldMatrix), first));
         }

@@ -1,23 +1,30 @@
 using System.Numerics;
 using Hushwood.Desktop.Rendering;
+using Hushwood.Desktop.Rendering.Post;
 using Hushwood.Desktop.Tests.Support;
 using Hushwood.Engine.Rendering;
 
 namespace Hushwood.Desktop.Tests.Rendering;
 
-/// <summary>The warm-up's list: every variant a scene can draw with, including a flashlight that is still off.</summary>
+/// <summary>
+/// The warm-up's list (each material at the lights that reach it now, fewer where it may move, and
+/// at the most a draw can meet, with the spot of a flashlight that is still off), and the stand-in
+/// a frame draws through when its own way was not warmed.
+/// </summary>
 public class ShaderNeedsTests
 {
     [Fact]
-    public void EveryLightCountAndTheSpotOfAnInactiveFlashlightAreWarmed()
+    public void EachMaterialIsWarmedAtTheLightsReachingItNowFewerWhereItMayMoveAndAtTheMostWithAndWithoutTheSpot()
     {
         using var runtime = TestWorld.Create();
         var cube = MeshPrimitives.Box(Vector3.One);
         var wood = new Material("wood", Color.White) { Pattern = MaterialPattern.Stripes, PatternScale = 4f };
         var glow = new Material("glow", Color.White) { Shading = MaterialShading.Unlit };
         runtime.Place("Crate", new Vector3(0, 0, 5)).AddComponent(new MeshRenderer()).With(cube, wood, glow);
-        runtime.Place("Lamp", Vector3.Zero).AddComponent(new PointLight());
-        runtime.Place("Candle", Vector3.One).AddComponent(new PointLight());
+        runtime.Place("FarCrate", new Vector3(0, 0, 100)).AddComponent(new MeshRenderer()).With(cube, wood);
+        runtime.Place("Lamp", new Vector3(0, 0, 4)).AddComponent(new PointLight { Range = 6f });
+        runtime.Place("Candle", new Vector3(0, 1, 5)).AddComponent(new PointLight { Range = 6f });
+        runtime.Place("Lantern", new Vector3(0, 0, 6)).AddComponent(new PointLight { Range = 6f }).GameObject.SetActive(false);
         var flashlight = runtime.Place("Flashlight", Vector3.Zero);
         flashlight.AddComponent(new SpotLight());
         flashlight.SetActive(false);
@@ -25,34 +32,52 @@ public class ShaderNeedsTests
 
         SceneShaderNeeds.Collect(runtime, maxLights: 4, needs);
 
+        // The crate has two lamps now, the far crate none; the lantern, off for now, makes three the most.
         var lit = needs.Values.Where(n => !n.Variant.Unlit).Select(n => (n.Variant.Lights, n.Variant.Spot)).Order().ToArray();
-        Assert.Equal([(0, false), (0, true), (1, false), (1, true), (2, false), (2, true)], lit);
+        Assert.Equal([(0, false), (0, true), (2, false), (2, true), (3, false), (3, true)], lit);
         Assert.All(needs.Values.Where(n => !n.Variant.Unlit), n => Assert.Equal(MaterialPattern.Stripes, n.Variant.Pattern));
         Assert.Single(needs.Values, n => n.Variant.Unlit);
 
         needs.Clear();
         SceneShaderNeeds.Collect(runtime, maxLights: 1, needs);
-        Assert.DoesNotContain(needs.Values, n => n.Variant.Lights > 1);
+        Assert.Equal([0, 1], needs.Values.Where(n => !n.Variant.Unlit).Select(n => n.Variant.Lights).Distinct().Order());
+
+        // A crate that something animates may be carried away from its lamps: it meets fewer too.
+        runtime.World.FindByName("Crate")!.AddComponent(new Hushwood.Engine.Animation.Animator());
+        needs.Clear();
+        SceneShaderNeeds.Collect(runtime, maxLights: 4, needs);
+        Assert.Equal([0, 1, 2, 3], needs.Values.Where(n => !n.Variant.Unlit).Select(n => n.Variant.Lights).Distinct().Order());
     }
 
     [Fact]
-    public void AFixedLightCountsOnlyForWhatItsRangeTouchesAndAMovableOneForEverything()
+    public void ADrawWhoseWayWasNotWarmedGoesThroughTheWarmedOneWithMoreLightsTheRestBlack()
     {
         using var runtime = TestWorld.Create();
-        var plain = new Material("plain", Color.White);
-        runtime.Place("FarCrate", new Vector3(0, 0, 100)).AddComponent(new MeshRenderer()).With(MeshPrimitives.Box(Vector3.One), plain);
-        runtime.Place("Lamp", Vector3.Zero).AddComponent(new PointLight { Range = 6f });
-        var needs = new Dictionary<ShaderNeedKey, ShaderNeed>();
+        runtime.Place("Camera", Vector3.Zero).AddComponent(new Camera());
+        var cube = MeshPrimitives.Box(Vector3.One);
+        var plaster = new Material("plaster", Color.White);
+        var crate = runtime.Place("Crate", new Vector3(0, 0, 5)).AddComponent(new MeshRenderer()).With(cube, plaster);
+        runtime.Place("Lamp", new Vector3(0, 0, 4)).AddComponent(new PointLight { Range = 6f });
+        var ways = new WarmedWays();
+        var builder = new SnapshotBuilder { Ways = ways };
+        var snapshot = new FrameSnapshot();
+        var plan = FramePlan.For(FramePlan.High, null);
 
-        SceneShaderNeeds.Collect(runtime, maxLights: 4, needs);
-        Assert.Equal([0], needs.Values.Select(n => n.Variant.Lights));
+        builder.Build(runtime, plan, 64, 36, 64, 36, snapshot);
+        Assert.Equal(1, snapshot.Draws.Single().Variant.Lights); // nothing warmed: its own way, compiled as it is met
 
-        // A lamp that something animates may be carried anywhere.
-        var lantern = runtime.Place("Lantern", Vector3.Zero);
-        lantern.AddComponent(new PointLight { Range = 6f });
-        lantern.AddComponent(new Hushwood.Engine.Animation.Animator());
-        needs.Clear();
-        SceneShaderNeeds.Collect(runtime, maxLights: 4, needs);
-        Assert.Equal([0, 1], needs.Values.Select(n => n.Variant.Lights).Order());
+        ways.Add(new ShaderNeed(LitVariant.For(plaster, 3, spot: false, FogMode.None), crate, 0).Key);
+        builder.Build(runtime, plan, 64, 36, 64, 36, snapshot);
+        var draw = snapshot.Draws.Single();
+        Assert.Equal(3, draw.Variant.Lights);
+        var lights = snapshot.LightSet(draw.LightSet);
+        Assert.Equal(1, lights.PointCount);
+        Assert.NotEqual(Vector3.Zero, lights.PointColors[0]);
+        Assert.Equal([Vector3.Zero, Vector3.Zero], lights.PointColors[1..3]);
+        Assert.All(lights.PointRanges[1..3], range => Assert.True(range > 0f));
+
+        ways.Add(new ShaderNeed(LitVariant.For(plaster, 1, spot: false, FogMode.None), crate, 0).Key);
+        builder.Build(runtime, plan, 64, 36, 64, 36, snapshot);
+        Assert.Equal(1, snapshot.Draws.Single().Variant.Lights); // its own way once that is warmed
     }
 }
