@@ -39,7 +39,7 @@ done <<'ROOMS'
 1 veranda 11.3 0.05 0.6 11.3 20
 1 back-porch 9 0.05 20.8 -9 21.5
 1 woodshed 11.3 0.05 23.2 7 28
-1 library-nook -6.6 0.05 16.9 -9.3 19.3
+1 library-nook -8.9 0.05 15 -9 19
 1 parlour-window 0.4 0.05 21.3 -0.7 19
 2 cage 2 0.05 1 -2 5
 2 drift 0 0.05 6.5 0 23

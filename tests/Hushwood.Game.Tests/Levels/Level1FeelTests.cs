@@ -60,6 +60,20 @@ public class Level1FeelTests
         Assert.Equal(getsUnder, walker.Feet.Z > 18.6f);
     }
 
+    [Theory]
+    [InlineData(-0.7f, 20.45f, false)] // on the porch, nose to the parlour window's bars
+    [InlineData(-0.7f, 17.6f, true)] // in the parlour before the piano
+    public void The_piano_key_is_seen_through_the_porch_window_but_taken_only_inside(float x, float z, bool taken)
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
+        harness.Find("MonsterDifficulty").SetActive(false);
+        var walker = new LevelWalker(harness);
+        harness.Find<Hushwood.Game.FirstPerson.Controller>().Transform.Position = new Vector3(x, 0.05f, z);
+        walker.Wait(10);
+
+        Assert.Equal(taken, walker.Selects(harness.Find("Key5")));
+    }
+
     [Fact]
     public void Standing_up_under_the_bookcase_waits_until_the_head_is_clear()
     {

@@ -59,14 +59,21 @@ internal sealed class LevelWalker
     /// <summary>Looks at the object until the ray selects it, then presses E.</summary>
     public void Use(GameObject thing)
     {
+        Assert.True(Selects(thing), $"{thing.Name} never selected from {Feet} (ray hit {(_ray.hasHit ? _ray.hit.GameObject.Name : "nothing")})");
+        Press(Key.E);
+    }
+
+    /// <summary>Looks at the object for up to <paramref name="frames"/> frames; whether the ray selects it.</summary>
+    public bool Selects(GameObject thing, int frames = 90)
+    {
         var aim = thing.GetComponent<BoxCollider>() is { } box ? Vector3.Transform(box.Center, thing.Transform.WorldMatrix) : thing.Transform.Position;
         for (var frame = 0; _ray.lastInteractive?.GameObject != thing; frame++)
         {
-            Assert.True(frame < 90, $"{thing.Name} never selected from {Feet} (ray hit {(_ray.hasHit ? _ray.hit.GameObject.Name : "nothing")})");
+            if (frame >= frames) return false;
             LookAt(aim);
             Frame();
         }
-        Press(Key.E);
+        return true;
     }
 
     /// <summary>One press of the pose key; two in quick succession lie down.</summary>

@@ -17,8 +17,8 @@ internal sealed class LodgeLook
     public Material Books { get; } = new("books", new Color(0.3f, 0.14f, 0.1f)) { Pattern = MaterialPattern.Stripes, PatternColor = new Color(0.12f, 0.18f, 0.14f), PatternScale = 0.09f };
     /// <summary>Weatherboards outside the lodge's plaster: wide planks, grey with age.</summary>
     public Material Siding { get; } = new("siding", new Color(0.27f, 0.24f, 0.2f)) { Pattern = MaterialPattern.Planks, PatternColor = new Color(0.1f, 0.085f, 0.07f), PatternScale = 5f };
-    /// <summary>Split logs stacked end-on: pale cut faces in dark bark.</summary>
-    public Material Logs { get; } = new("logs", new Color(0.36f, 0.27f, 0.17f)) { Pattern = MaterialPattern.Checker, PatternColor = new Color(0.15f, 0.1f, 0.06f), PatternScale = 0.16f };
+    /// <summary>Split logs stacked end-on: pale cut faces in staggered courses between dark gaps.</summary>
+    public Material Logs { get; } = new("logs", new Color(0.38f, 0.28f, 0.17f)) { Pattern = MaterialPattern.Masonry, PatternColor = new Color(0.06f, 0.04f, 0.03f), PatternScale = 6f };
     public Material Iron { get; } = new("iron", new Color(0.17f, 0.16f, 0.17f)) { Pattern = MaterialPattern.Rust, PatternColor = new Color(0.22f, 0.12f, 0.07f), PatternScale = 3f, Gloss = 0.7f };
     public Material Door { get; } = new("door", new Color(0.26f, 0.16f, 0.1f)) { Pattern = MaterialPattern.Planks, PatternColor = new Color(0.08f, 0.05f, 0.03f), PatternScale = 6f, Gloss = 0.3f };
     public Material Brass { get; } = new("brass", new Color(0.85f, 0.65f, 0.28f)) { Gloss = 0.9f, EmissionColor = new Color(0.12f, 0.08f, 0.02f) };

@@ -151,6 +151,9 @@ internal static class Level1Layout
         new("Battery1", new(-9.55f, 0.9f, 2.5f)),
         new("Battery2", new(-3.2f, UpperFloor, 9.5f)),
         new("Battery3", new(11.9f, 0.5f, 9.8f)),
+        // A long night needs light: one by the library's candle, one in the bedroom's half-packed bag.
+        new("Battery4", new(-6.1f, 0.78f, 16.4f)),
+        new("Battery5", new(-5.3f, UpperFloor + 0.445f, 1.45f)),
     ];
 
     // ---- Light: a few weak lamps, so the rooms are dark but never black ----
@@ -310,6 +313,7 @@ internal static class Level1Layout
         new Trim(Surface.Moonlit, new(9f, 2.2f, 28.48f), new(0.6f, 0.4f, 0.04f)),
         // Veranda: a bench, boots and a tub, a crate of empties to crouch behind, logs ready for the hearth.
         new Solid(Surface.DarkWood, new(12f, 0f, 7.5f), new(12.5f, 0.45f, 9.5f)),
+        .. LevelFurniture.Boots(Surface.DarkWood, new(11.6f, 0f, 8.2f), Vector3.UnitX),
         new Solid(Surface.Wood, new(11.5f, 0f, 9.6f), new(12.4f, 0.5f, 10.2f)),
         new Solid(Surface.Iron, new(11.8f, 0f, 13.2f), new(12.5f, 0.5f, 13.9f)),
         new Solid(Surface.Wood, new(11.4f, 0f, 15f), new(12.5f, 1.1f, 16.4f)),
@@ -318,9 +322,15 @@ internal static class Level1Layout
         new Solid(Surface.Wood, new(-3.5f, 0f, 21.6f), new(-2.3f, 0.75f, 22.4f)),
         new Solid(Surface.DarkWood, new(3.6f, 0f, 22f), new(3.9f, 1.8f, 22.4f)),
         new Solid(Surface.Wood, new(5.4f, 0f, 21.6f), new(6.9f, 1.3f, 22.4f)),
-        // Woodshed: a chopping block with its axe, and a wall of split logs to hide behind.
+        // Woodshed: a chopping block with its axe, stained where the hunter was hurt; a hide stretched on the wall, antlers thrown in a heap; a wall of split logs to hide behind.
         new Solid(Surface.Wood, new(7f, 0f, 24f), new(7.6f, 0.5f, 24.6f)),
         new Trim(Surface.Iron, new(7.3f, 0.65f, 24.3f), new(0.05f, 0.3f, 0.2f)),
+        new Trim(Surface.Blood, new(7.25f, 0.503f, 24.4f), new(0.3f, 0.005f, 0.22f)),
+        new Trim(Surface.Blood, new(7.7f, 0.003f, 24.1f), new(0.4f, 0.004f, 0.3f)),
+        new Trim(Surface.Wood, new(6.13f, 1.5f, 24.2f), new(0.03f, 1.1f, 1.4f)),
+        new Trim(Surface.Bone, new(8.2f, 0.06f, 27.9f), new(0.5f, 0.12f, 0.08f)),
+        new Trim(Surface.Bone, new(8.1f, 0.1f, 28f), new(0.06f, 0.2f, 0.4f)),
+        new Trim(Surface.Bone, new(8.35f, 0.14f, 27.75f), new(0.35f, 0.05f, 0.05f)),
         new Solid(Surface.Logs, new(9f, 0f, 25.6f), new(12.5f, 1.7f, 26.4f)),
         new Solid(Surface.Logs, new(11.3f, 0f, 28f), new(12.5f, 0.9f, 28.5f)),
 
@@ -387,6 +397,13 @@ internal static class Level1Layout
         .. LevelFurniture.MountedHead(Surface.DarkWood, Surface.Wood, Surface.Bone, new(-1.84f, 2.3f, 16.5f), -Vector3.UnitX),
         .. LevelFurniture.FallenChair(Surface.DarkWood, new(-0.8f, 0f, 14.3f), Vector3.UnitZ),
         new Solid(Surface.DarkWood, new(-1.8f, 0f, 18.4f), new(0.4f, 1.3f, 19.9f)),
+        new Solid(Surface.DarkWood, new(-1.6f, 0.66f, 18.08f), new(0.2f, 0.74f, 18.4f)),
+        new Trim(Surface.Bone, new(-0.7f, 0.75f, 18.2f), new(1.74f, 0.02f, 0.22f)),
+        new Trim(Surface.DarkWood, new(-0.7f, 0.77f, 18.34f), new(1.7f, 0.03f, 0.08f)),
+        // An armchair by the window wall, its cushion slashed.
+        new Solid(Surface.Cloth, new(1.9f, 0f, 17.6f), new(2.8f, 0.45f, 18.5f)),
+        new Solid(Surface.Cloth, new(2.6f, 0.45f, 17.6f), new(2.8f, 1.05f, 18.5f)),
+        new Trim(Surface.Bone, new(2.25f, 0.46f, 18f), new(0.4f, 0.01f, 0.06f)),
         new Solid(Surface.Cloth, new(0.5f, 0f, 14.2f), new(2.8f, 0.45f, 15.1f)),
         new Solid(Surface.Cloth, new(0.5f, 0f, 15.1f), new(2.8f, 1f, 15.4f)),
 
@@ -419,6 +436,9 @@ internal static class Level1Layout
         new Trim(Surface.Cloth, new(-5.2f, UpperFloor + 0.42f, 1.45f), new(0.7f, 0.05f, 0.4f)),
         new Trim(Surface.Cloth, new(-5.9f, UpperFloor + 0.02f, 2.3f), new(0.5f, 0.04f, 0.35f)),
         new Trim(Surface.Moonlit, new(-9.88f, UpperFloor + 1.6f, 8.5f), new(0.05f, 1.1f, 0.9f)),
+        // The fourth key's cord hangs over the wardrobe's front edge, pale in the flashlight: something lies up there.
+        new Trim(Surface.Bone, new(-6.75f, UpperFloor + 1.75f, 10.18f), new(0.015f, 0.5f, 0.015f)),
+        new Trim(Surface.Bone, new(-6.75f, UpperFloor + 1.5f, 10.17f), new(0.05f, 0.05f, 0.02f)),
     ];
 
     /// <summary>Drops of blood every 40 cm along the way through <paramref name="points"/>, each a little off the line.</summary>
