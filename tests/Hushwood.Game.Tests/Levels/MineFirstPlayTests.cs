@@ -67,8 +67,15 @@ public class MineFirstPlayTests(ITestOutputHelper output)
         Assert.Equal(5, game.Find<KeyUI>().key);
         Assert.True(game.Find("WinScreen").ActiveSelf);
         var walking = new Controller().walkSpeed;
+        var knowing = walked / walking + waiting;
         output.WriteLine($"level 2, shortest play: {string.Join(" > ", order.Select(s => s.Spot.Name))} > out");
-        output.WriteLine($"  {walked:0} m walked ({planned:0} m planned with every way open) at {walking} m/s: {walked / walking:0} s, and {waiting:0} s at the finds: {(walked / walking + waiting) / 60f:0.0} min");
+        output.WriteLine($"  {walked:0} m walked ({planned:0} m planned with every way open) at {walking} m/s: {walked / walking:0} s, and {waiting:0} s at the finds: {knowing / 60f:0.0} min");
+
+        // A first play takes many times this: every room searched in the dark, a detour to each
+        // locked way before its opener is found, waiting out the monster's beat. The night leaves
+        // room for that, a little more than the lodge's, and not much more.
+        var night = Level2Layout.Night.Seconds + (Level2Layout.Night.Minutes - 1f) * 60f;
+        Assert.InRange(night / knowing, 8f, 12f);
     }
 
     /// <summary>Uses what stands at the stop as the player would, then lets it finish moving; returns the seconds that took.</summary>

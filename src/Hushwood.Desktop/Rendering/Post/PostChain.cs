@@ -7,7 +7,7 @@ namespace Hushwood.Desktop.Rendering.Post;
 
 /// <summary>
 /// The full-screen passes after the scene, in a fixed order: bloom's bright pass and its blur,
-/// between two targets at a fraction of the size, eye adaptation's two tiny passes, then one
+/// between two targets at a fraction of the size, eye adaptation's one tiny pass, then one
 /// composite pass onto the screen (anti-aliasing, aberration, bloom and lens dirt, exposure,
 /// grading, vignette, grain, dithering) that also scales a lower-resolution scene up to the window. Targets are made once and remade only on resize.
 /// </summary>

@@ -54,8 +54,10 @@ internal static class RunnerScreens
         var canvas = UiKit.Canvas(runtime, "DeathScreen", EndScreens.SortOrder);
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "DeathVeil", 0.5f);
-        // Dark enough that the glowing coins behind never outshine the lines over them.
         veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.1f, 0.0f, 0.01f, 0.74f);
+        // The heading, the cause and the score on a panel: a coin glowing behind would outshine them through the veil alone.
+        var header = UiKit.Panel(canvas, "DeathHeader", new Vector2(0.5f, 0.74f), Vector2.Zero, new Vector2(1240f, 290f), blocksPointer: false);
+        header.GameObject.GetComponent<UiImage>()!.Color = UiPalette.Panel.WithAlpha(0.94f);
         var title = UiKit.Text(canvas, "DeathTitle", "runner_death_title", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1500f, 130f), 96f);
         title.Color = UiPalette.Accent;
         // What was hit, and how to pass it; each hazard writes its own line when it is touched.
