@@ -25,7 +25,12 @@ public sealed class NavigationWorld
         _physics.CollectSolidStatics(colliders);
         colliders.RemoveAll(static c => UnderObstacle(c));
         Layout = NavGridBaker.Bake(colliders, settings ?? new NavBakeSettings());
-        foreach (var obstacle in _obstacles) obstacle.Placement = -1;
+        foreach (var obstacle in _obstacles)
+        {
+            // The spans it closed belong to the old layout; the new one starts open.
+            obstacle.Closed.Clear();
+            obstacle.Placement = -1;
+        }
         foreach (var agent in _agents) agent.LayoutChanged();
         RefreshObstacles();
         return Layout;

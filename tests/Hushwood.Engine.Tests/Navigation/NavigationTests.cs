@@ -117,6 +117,23 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(5f, agent.Transform.Position.Z, 0.05f);
     }
 
+    [Theory]
+    [InlineData(0.25f)] // the same grid again
+    [InlineData(0.2f)] // a finer grid with more cells
+    public void A_shut_door_still_bars_its_doorway_after_the_layout_is_baked_again(float secondCellSize)
+    {
+        WallWithDoorway();
+        var door = Runtime.World.Create("Door");
+        door.Transform.Position = new Vector3(0f, 1.25f, 3f);
+        door.AddComponent(new BoxCollider { Size = new Vector3(0.1f, 2.5f, 1.2f) });
+        door.AddComponent<NavObstacle>();
+        Runtime.Navigation.Bake();
+
+        Runtime.Navigation.Bake(new NavBakeSettings { CellSize = secondCellSize });
+
+        Assert.Equal(NavPathStatus.Partial, Path(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f)).Status);
+    }
+
     [Fact]
     public void A_door_that_closes_while_an_agent_heads_for_it_keeps_the_agent_on_its_side()
     {
