@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Hushwood.Engine;
 using Hushwood.Engine.Navigation;
+using Hushwood.Game.Content.Levels;
 using Hushwood.Game.Content.Levels.Level1;
 
 namespace Hushwood.Bench;
@@ -9,7 +10,7 @@ namespace Hushwood.Bench;
 /// <summary>
 /// Path queries over level 1's baked layout, every one reachable: from the monster's lair to the
 /// front of the hall and up the stairs to the landing, from the corridor's east end to the hall,
-/// and from its far end to the kitchen.
+/// and from its far end to the kitchen; and the bake of the whole lodge's layout at load.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelPathBenchmarks
@@ -49,4 +50,7 @@ public class LevelPathBenchmarks
         }
         return total;
     }
+
+    [Benchmark]
+    public NavGrid BakeTheLodge() => LevelTriggers.BakeWalkableLayout(_runtime);
 }

@@ -207,6 +207,59 @@ public class LevelLayoutTests
 
     [Theory]
     [MemberData(nameof(Levels))]
+    public void With_every_door_open_and_gate_raised_the_monster_walks_straight_through_each_passage(string name)
+    {
+        var level = Plan(name);
+        using var game = new SceneHarness().Load(level.BuildIndex);
+        OpenEveryWay(game);
+        var layout = game.Runtime.Navigation.Layout!;
+        var path = new NavPath();
+        var stuck = new List<string>();
+        foreach (var passage in level.Passages)
+        {
+            var from = FloorFacing(layout, passage.From, passage.To);
+            layout.FindPath(from, FloorFacing(layout, passage.To, passage.From), path);
+            var end = path.Count > 0 ? path.End : from;
+            var straight = Enumerable.Range(0, path.Count).All(c => Near(passage.From, path[c]) || Near(passage.To, path[c]));
+            if (!passage.To.Holds(end + new Vector3(0f, 0.1f, 0f)) || !straight) stuck.Add($"{passage.From.Name} into {passage.To.Name} (ends at {end}{(straight ? "" : ", going round")})");
+        }
+        Assert.True(stuck.Count == 0, $"{level.Name}: the monster cannot walk from {string.Join("; ", stuck)}");
+    }
+
+    /// <summary>Unlocks and swings open every door, pulls every lever, and lets doors and gates come to rest.</summary>
+    private static void OpenEveryWay(SceneHarness game)
+    {
+        var doors = new List<Hushwood.Game.FirstPerson.Door>();
+        game.World.FindComponents(doors);
+        foreach (var door in doors)
+        {
+            door.key = true;
+            door.Interact();
+        }
+        var levers = new List<Hushwood.Game.FirstPerson.Rychag>();
+        game.World.FindComponents(levers);
+        foreach (var lever in levers) lever.Interact();
+        game.Step(240);
+    }
+
+    /// <summary>
+    /// Walkable floor of <paramref name="room"/> on its side nearest the middle of <paramref name="other"/>,
+    /// looking out in half metres past whatever stands there (not a table top, not the next room).
+    /// </summary>
+    private static Vector3 FloorFacing(NavGrid layout, Room room, Room other)
+    {
+        var inset = new Vector3(0.6f, 0f, 0.6f);
+        var toward = Vector3.Clamp((other.Min + other.Max) / 2, room.Min + inset, room.Max - inset) with { Y = room.Min.Y };
+        for (var ring = 0; ring <= 4; ring++)
+            for (var x = -ring; x <= ring; x++)
+                for (var z = -ring; z <= ring; z++)
+                    if (layout.TryGetNearest(toward + new Vector3(x * 0.5f, 0f, z * 0.5f), out var nearest) && MathF.Abs(nearest.Y - room.Min.Y) < 0.3f && room.Holds(nearest + new Vector3(0f, 0.1f, 0f)))
+                        return nearest;
+        throw new Xunit.Sdk.XunitException($"no walkable floor in {room.Name} toward {other.Name}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
     public void A_second_way_keeps_out_of_the_patrol_and_reaches_rooms_the_patrol_stands_before(string name)
     {
         var level = Plan(name);

@@ -155,6 +155,9 @@ internal static class LevelTriggers
             var moving = body.GameObject;
             if (body.IsKinematic && moving.GetComponent<NavAgent>() is null && moving.GetComponent<NavObstacle>() is null) moving.AddComponent(new NavObstacle());
         }
-        return runtime.Navigation.Bake(new NavBakeSettings { AgentRadius = 0.4f, AgentHeight = 2f, StepHeight = 0.45f });
+        // The monster's body is 0.4 m round. A 1.3 m doorway holds at least five whole 0.2 m cells,
+        // so its middle one is kept at least 0.5 m clear of both jambs; 0.25 m cells could leave
+        // only four, none of them provably clear, and shut the monster out of every room.
+        return runtime.Navigation.Bake(new NavBakeSettings { CellSize = 0.2f, AgentRadius = 0.4f, AgentHeight = 2f, StepHeight = 0.45f });
     }
 }
