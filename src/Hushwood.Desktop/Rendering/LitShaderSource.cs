@@ -118,10 +118,10 @@ internal static class LitShaderSource
         in vec3 fragLocal;
         in vec3 fragLocalNormal;
 
-        // A triangle wave, 0 at whole numbers and 0.5 between: cheap smooth-enough noise when nested.
+        // A triangle wave, 0.5 at whole numbers and 0 halfway between: cheap smooth-enough noise when nested.
         float tri(float x) { return abs(fract(x) - 0.5); }
 
-        // 0 at whole numbers, 1 between, with flat tops and feet: a sine's shape without its cost.
+        // 1 at whole numbers, 0 halfway between, with flat tops and feet: a sine's shape without its cost.
         float wave(float x)
         {
             float t = tri(x) * 2.0;
