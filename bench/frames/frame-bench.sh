@@ -1,8 +1,9 @@
 #!/bin/sh
 # Frame bench of the windowed game at 1280x720 with the frame cap off: the menu (scene 0), the
-# running runner (scene 1), level 1's hall (scene 2) and level 2's drift (scene 3, asked for by
-# SCENES), both with the flashlight on, at each quality level given (default 2 1 0). Fixed frame time, so every run shows the same frames. Each run
-# prints the game's CPU ms (all threads) and wall ms a frame with the machine's load beside them.
+# running runner (scene 1), level 1's hall (scene 2) and level 2's drift (scene 3), both with the
+# flashlight on, at each quality level given (default 2 1 0). Fixed frame time, so every run shows
+# the same frames. Each run prints the game's CPU ms (all threads) and wall ms a frame with the
+# machine's load beside them.
 #
 # BASE=<another checkout> builds that checkout too and runs each of its runs right after this
 # one's, so both see the same machine; RUNS=n repeats the whole set (default 1). The end is a table

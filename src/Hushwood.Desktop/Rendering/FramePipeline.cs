@@ -31,6 +31,7 @@ internal sealed class FramePipeline : IDisposable
     private readonly Dictionary<ShaderNeedKey, ShaderNeed> _needs = new();
     private bool _warmUpDue = true; // the first scene was loaded before the window opened
     private int _reportedInPlay;
+    private int _reportedPassesInPlay;
 
     public FramePipeline(GameRuntime runtime, UiRenderer ui)
     {
@@ -55,6 +56,11 @@ internal sealed class FramePipeline : IDisposable
         {
             _reportedInPlay = _shaders.CompiledInPlay;
             runtime.Log.Warning($"a scene shader variant was compiled during play ({_reportedInPlay} so far): the warm-up missed it");
+        }
+        if (_post.CompiledInPlay != _reportedPassesInPlay)
+        {
+            _reportedPassesInPlay = _post.CompiledInPlay;
+            runtime.Log.Warning($"a screen pass was compiled during play ({_reportedPassesInPlay} so far): the warm-up missed it");
         }
     }
 
@@ -88,13 +94,34 @@ internal sealed class FramePipeline : IDisposable
         _needs.Clear();
         SceneShaderNeeds.Collect(_runtime, plan.MaxLights, _needs);
         var compiled = _scene.WarmUp(_frame, _needs.Values, _target.Target, Due, Show);
-        // The passes onto the screen, drawn into a corner of it once each (the next loading frame covers them).
-        // Zones may add split colour to the look; the rest of what they blend keeps the same passes.
-        compiled += WarmPost(plan);
-        if (QualityLevels.Of(_runtime.Platform.QualityLevel).ChromaticAberration) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
+        compiled += WarmPasses(plan);
         _post.ResetAdaptation();
         Show();
         _runtime.Log.Info($"scene {_runtime.Scenes.CurrentIndex}: {compiled} shaders compiled and {_needs.Count} ways of drawing it tried before its first frame, in {clock.Elapsed.TotalMilliseconds:F0} ms");
+    }
+
+    /// <summary>
+    /// The passes onto the screen, drawn into a corner of it once each (the next loading frame
+    /// covers them): every quality's, so a switch in the settings never waits for a compile, and
+    /// this quality's with the brightness slider moved too; this quality's last, which leaves the
+    /// targets at its sizes. Zones may add split colour to the look; the rest of what they blend
+    /// keeps the same passes.
+    /// </summary>
+    private int WarmPasses(FramePlan plan)
+    {
+        var current = _runtime.Platform.QualityLevel;
+        var compiled = 0;
+        for (var quality = 0; quality < QualityLevels.All.Count; quality++)
+            if (quality != current) compiled += WarmQualityPasses(quality, FramePlan.For(quality, _frame.Profile, _frame.Brightness));
+        compiled += WarmPost(plan with { Composite = plan.Composite ^ CompositeFeatures.Brightness });
+        return compiled + WarmQualityPasses(current, plan);
+    }
+
+    private int WarmQualityPasses(int quality, FramePlan plan)
+    {
+        var compiled = WarmPost(plan);
+        if (QualityLevels.Of(quality).ChromaticAberration) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
+        return compiled;
     }
 
     private int WarmPost(FramePlan plan)

@@ -44,7 +44,7 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>A ring in the accent round the control the arrow keys reached.</summary>
     private void DrawFocus(UiRect rect)
     {
-        var image = rect.GameObject.GetComponent<UiImage>();
+        var image = rect.Image;
         var shape = image?.Shape ?? ImageShape.Rectangle;
         var corner = image?.CornerRadius ?? _style.ButtonCornerRadius;
         _painter.Outline(rect.ScreenRect, shape, corner, EdgeWidth() * 3f, _style.Accent);
@@ -62,7 +62,7 @@ internal sealed class UiRenderer : IDisposable
                 case UiImage { Enabled: true } image:
                     DrawImage(image, rect);
                     break;
-                case Button button when rect.GameObject.GetComponent<UiImage>() is null:
+                case Button button when rect.Image is null:
                     _painter.Shape(rect.ScreenRect, ImageShape.Rectangle, _style.ButtonCornerRadius, button.LookColor);
                     DrawButtonEdge(button, rect.ScreenRect, ImageShape.Rectangle, _style.ButtonCornerRadius);
                     break;
@@ -73,7 +73,7 @@ internal sealed class UiRenderer : IDisposable
                     DrawJoystickRing(joystick, rect.ScreenRect);
                     break;
                 case Label label:
-                    DrawLabel(label, rect.ScreenRect);
+                    DrawLabel(label, rect);
                     break;
             }
         }
@@ -81,7 +81,7 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawImage(UiImage image, UiRect rect)
     {
-        var button = rect.GameObject.GetComponent<Button>();
+        var button = rect.Button;
         var color = button?.LookColor ?? image.Color;
         _painter.Filled(rect.ScreenRect, image.Shape, image.CornerRadius, image.FillMethod, image.FillAmount, color);
         _painter.Outline(rect.ScreenRect, image.Shape, image.CornerRadius, EdgeWidth(), image.OutlineColor);
@@ -121,8 +121,9 @@ internal sealed class UiRenderer : IDisposable
         if (joystick.magnitude > 0f) _painter.Ring(rect.Center, radius - 2.5f * edge, radius, _style.Accent.WithAlpha(MathF.Min(1f, 0.35f + 0.2f * joystick.magnitude)));
     }
 
-    private void DrawLabel(Label label, ScreenRect rect)
+    private void DrawLabel(Label label, UiRect labelRect)
     {
+        var rect = labelRect.ScreenRect;
         if (string.IsNullOrEmpty(label.Text) || label.Color.A <= 0f) return;
         var size = LabelSize.For(label, rect, _font, _layout, _painter.Scale, _textScale);
         _layout.Break(label.Text, _font, size, rect.Size.X, label.WordWrap);
@@ -136,7 +137,7 @@ internal sealed class UiRenderer : IDisposable
             _ => rect.Center.Y + textHeight * 0.5f,
         };
         var shadowOffset = MathF.Max(1f, size * 0.05f);
-        var color = InDisabledButton(label) ? label.Color.WithAlpha(label.Color.A * 0.4f) : label.Color;
+        var color = InDisabledButton(labelRect) ? label.Color.WithAlpha(label.Color.A * 0.4f) : label.Color;
         var tint = UiPainter.ToRaylib(color);
         var shadow = UiPainter.ToRaylib(Shadow with { A = Shadow.A * color.A });
         for (var i = 0; i < lines.Count; i++)
@@ -168,11 +169,7 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Captions of a disabled button fade with it.</summary>
-    private static bool InDisabledButton(Label label)
-    {
-        var button = label.GameObject.GetComponent<Button>() ?? label.GameObject.Parent?.GetComponent<Button>();
-        return button is { Interactable: false };
-    }
+    private static bool InDisabledButton(UiRect rect) => (rect.Button ?? rect.ParentRect?.Button) is { Interactable: false };
 
     private float EdgeWidth() => MathF.Max(1f, 2f * _painter.Scale);
 }

@@ -5,4 +5,4 @@ namespace Hushwood.Engine.Rendering;
 /// many point lights light one object, how much smaller than the scene bloom is blurred (0 for no
 /// bloom), and which of the profile's dearer effects it keeps. See <see cref="QualityLevels"/>.
 /// </summary>
-public readonly record struct QualityLevel(float RenderScale, int LightsPerObject, int BloomDivisor, bool Antialiasing, bool Grain, bool ChromaticAberration);
+public readonly record struct QualityLevel(float RenderScale, int LightsPerObject, int BloomDivisor, bool Antialiasing, bool Grain, bool ChromaticAberration, bool EyeAdaptation);

@@ -22,6 +22,9 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Called once, right after the component joined its object's component list.</summary>
+    internal virtual void OnAttached() { }
+
     /// <summary>Called when the object becomes active in the hierarchy (also right after attaching to an active object).</summary>
     internal virtual void OnObjectActivated() { }
 

@@ -68,6 +68,7 @@ public sealed class GameObject
         if (IsRemoved) throw new InvalidOperationException($"cannot add a component to removed object '{Name}'");
         component.Attach(this);
         _components.Add(component);
+        component.OnAttached();
         Runtime.World.ComponentAdded(component);
         if (ActiveInHierarchy) component.OnObjectActivated();
         return component;

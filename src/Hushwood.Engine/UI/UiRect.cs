@@ -29,6 +29,15 @@ public sealed class UiRect : Component
         set => Transform.LocalPosition = new Vector3(value.X, value.Y, Transform.LocalPosition.Z);
     }
 
+    /// <summary>The first image on this object, found when it was added, so drawing never searches for it.</summary>
+    public UiImage? Image { get; private set; }
+
+    /// <summary>The first button on this object, found when it was added.</summary>
+    public Button? Button { get; private set; }
+
+    /// <summary>The rectangle on the parent object, as the last layout found it (null when the parent has none).</summary>
+    public UiRect? ParentRect { get; internal set; }
+
     /// <summary>Where the last layout put this rectangle, in screen pixels.</summary>
     public ScreenRect ScreenRect { get; private set; }
 
@@ -42,6 +51,20 @@ public sealed class UiRect : Component
     internal bool Hidden { get; set; }
 
     internal int LayoutPass { get; private set; }
+
+    internal override void OnAttached()
+    {
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiWidget widget) Link(widget);
+    }
+
+    /// <summary>Keeps the object's first image and first button, whichever of them and this rectangle came first.</summary>
+    internal void Link(UiWidget widget)
+    {
+        if (widget is UiImage image) Image ??= image;
+        else if (widget is Button button) Button ??= button;
+    }
 
     /// <summary>Stretches over the whole parent, inset by <paramref name="inset"/> reference pixels on every side.</summary>
     public UiRect Fill(float inset = 0f)

@@ -70,7 +70,7 @@ public sealed class UiSystem
         {
             if (!canvas.GameObject.ActiveInHierarchy) continue;
             if (canvas.Modal) _keyFloor = _drawList.Count;
-            Visit(canvas.GameObject, screen, scale, canvas.TouchOnly && !TouchControlsShown);
+            Visit(canvas.GameObject, null, screen, scale, canvas.TouchOnly && !TouchControlsShown);
         }
     }
 
@@ -260,7 +260,7 @@ public sealed class UiSystem
         return null;
     }
 
-    private void Visit(GameObject node, ScreenRect parentRect, float scale, bool hidden)
+    private void Visit(GameObject node, UiRect? parentUiRect, ScreenRect parentRect, float scale, bool hidden)
     {
         var rect = parentRect;
         var uiRect = node.GetComponent<UiRect>();
@@ -268,11 +268,12 @@ public sealed class UiSystem
         {
             rect = uiRect.Resolve(parentRect, scale, LayoutPass);
             uiRect.Hidden = hidden;
+            uiRect.ParentRect = parentUiRect;
             _drawList.Add(uiRect);
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (children[i].ActiveInHierarchy) Visit(children[i], rect, scale, hidden);
+            if (children[i].ActiveInHierarchy) Visit(children[i], uiRect, rect, scale, hidden);
     }
 
     private static UiWidget? PointerTargetOf(GameObject node)

@@ -16,6 +16,8 @@ public abstract class UiWidget : Component
     /// <summary>The rectangle of this widget's object.</summary>
     public UiRect Rect => _rect ??= GameObject.RequireComponent<UiRect>();
 
+    internal override void OnAttached() => GameObject.GetComponent<UiRect>()?.Link(this);
+
     /// <summary>Whether a pointer going down on this widget's rectangle stops here.</summary>
     internal virtual bool TakesPointer => false;
 

@@ -86,23 +86,26 @@ public class WindowTests(WindowSkipNotice notice) : IClassFixture<WindowSkipNoti
     }
 
     /// <summary>
-    /// Level 1 with the flashlight switched on: every shader it draws with was compiled before its
-    /// first frame, so the first press costs no frame a compile (a hitch on a first start).
+    /// Every shader is compiled before a scene's first frame, so nothing a player does costs a frame
+    /// a compile (a hitch on a first start): level 1 with the flashlight switched on, and the menu's
+    /// quality buttons each pressed.
     /// </summary>
-    [SkippableFact]
-    public void NoShaderIsCompiledDuringPlay()
+    [SkippableTheory]
+    [InlineData(2, "40 key down F\n41 key up F\n")]
+    [InlineData(0, "10 click Settings\n20 click QualLow\n30 click QualMed\n40 click QualHigh\n50 click QualMed\n")]
+    public void NoShaderIsCompiledDuringPlay(int scene, string input)
     {
         var reason = VirtualDisplay.Missing();
         Skip.If(reason.Length > 0, reason);
         using var display = VirtualDisplay.Start();
         using var folder = new TempFolder();
-        var script = folder.File("light.script");
-        File.WriteAllText(script, "40 key down F\n41 key up F\n");
+        var script = folder.File("play.script");
+        File.WriteAllText(script, input);
 
-        var run = GameProcess.Run(["--scene", "2", "--frames", "70", "--fixed-dt", "0.0166667", "--script", script, "--save-dir", folder.Path, "--width", "640", "--height", "360"], display.Wrapper);
+        var run = GameProcess.Run(["--scene", $"{scene}", "--frames", "70", "--fixed-dt", "0.0166667", "--script", script, "--save-dir", folder.Path, "--width", "640", "--height", "360"], display.Wrapper);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}\n{run.Output}");
-        Assert.Contains("scene 2: ", run.Output);
+        Assert.Contains($"scene {scene}: ", run.Output);
         Assert.Contains("before its first frame", run.Output);
         Assert.DoesNotContain("compiled during play", run.Output);
     }

@@ -56,11 +56,12 @@ public class FramePlanTests
     }
 
     [Fact]
-    public void AUserTableNeedsTheGradingTableLensDirtNeedsBloomAndItsTextureAndEyeAdaptationRunsAtEveryLevel()
+    public void AUserTableNeedsTheGradingTableLensDirtNeedsBloomAndItsTextureAndLowLeavesEyeAdaptationOut()
     {
         var profile = new PostProcessingProfile();
         profile.EyeAdaptation.Enabled = true;
-        Assert.Equal(CompositeFeatures.EyeAdaptation, FramePlan.For(FramePlan.Low, profile).Composite);
+        Assert.Equal(CompositeFeatures.EyeAdaptation, FramePlan.For(FramePlan.Medium, profile).Composite & CompositeFeatures.EyeAdaptation);
+        Assert.Equal(CompositeFeatures.None, FramePlan.For(FramePlan.Low, profile).Composite);
         profile.EyeAdaptation.Enabled = false;
 
         profile.UserLut.Enabled = true;

@@ -32,6 +32,28 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_rectangle_knows_its_objects_image_and_button_whichever_came_first_and_the_rectangle_above_it()
+    {
+        using var ui = new UiFixture();
+        var panel = UiRect.Create(ui.Canvas, "Panel", Vector2.Zero, Vector2.Zero, new Vector2(400f, 300f));
+        var image = panel.GameObject.AddComponent(new UiImage());
+        panel.GameObject.AddComponent(new UiImage());
+        var late = ui.Canvas.CreateChild("Late");
+        var button = late.AddComponent(new Button());
+        var lateRect = late.AddComponent(new UiRect());
+        var caption = UiRect.Create(late, "Caption", Vector2.Zero, Vector2.Zero, new Vector2(50f, 20f));
+
+        ui.Frame();
+
+        Assert.Same(image, panel.Image);
+        Assert.Null(panel.Button);
+        Assert.Same(button, lateRect.Button);
+        Assert.Null(lateRect.Image);
+        Assert.Same(lateRect, caption.ParentRect);
+        Assert.Null(panel.ParentRect);
+    }
+
+    [Fact]
     public void Children_lay_out_inside_their_parent_and_draw_after_it_in_hierarchy_then_canvas_order()
     {
         using var ui = new UiFixture();

@@ -13,7 +13,8 @@ namespace Hushwood.Game.Tests.Levels;
 /// <summary>
 /// The mine played through its chain on the baked walkable layout: the shortest order of its
 /// finds that the locks allow, walked with every door and gate as the play leaves it, ending at
-/// the cage with five keys. Prints how long that takes at walking pace.
+/// the cage with five keys; and a first play that searches each room as it meets it. Prints how
+/// long each takes at walking pace.
 /// </summary>
 [Collection(FirstPersonStatics.Name)]
 public class MineFirstPlayTests(ITestOutputHelper output)
@@ -22,6 +23,9 @@ public class MineFirstPlayTests(ITestOutputHelper output)
     private const float UseSeconds = 2f;
     private const float DoorSeconds = 1f;
     private const float GateSeconds = 2.5f;
+
+    /// <summary>Sweeping a room with the flashlight for what it holds, the first time in.</summary>
+    private const float SearchSeconds = 30f;
 
     /// <summary>The farthest a player stands from a find to take it: the ray reaches 2 m from the eyes.</summary>
     private const float Reach = 1.8f;
@@ -40,6 +44,9 @@ public class MineFirstPlayTests(ITestOutputHelper output)
         new(Level2Layout.StopeLever, 3, null),
         new(Level2Layout.Keys[4], 4, null),
     ];
+
+    /// <summary>The night's length as the countdown runs it: its seconds, then a minute for each block after the first.</summary>
+    private static readonly float NightSeconds = Level2Layout.Night.Seconds + (Level2Layout.Night.Minutes - 1f) * 60f;
 
     private static readonly Spot Exit = new("CageDoor", new Vector3(0f, 0f, 0.9f));
 
@@ -67,8 +74,75 @@ public class MineFirstPlayTests(ITestOutputHelper output)
         Assert.Equal(5, game.Find<KeyUI>().key);
         Assert.True(game.Find("WinScreen").ActiveSelf);
         var walking = new Controller().walkSpeed;
+        var knowing = walked / walking + waiting;
         output.WriteLine($"level 2, shortest play: {string.Join(" > ", order.Select(s => s.Spot.Name))} > out");
-        output.WriteLine($"  {walked:0} m walked ({planned:0} m planned with every way open) at {walking} m/s: {walked / walking:0} s, and {waiting:0} s at the finds: {(walked / walking + waiting) / 60f:0.0} min");
+        output.WriteLine($"  {walked:0} m walked ({planned:0} m planned with every way open) at {walking} m/s: {walked / walking:0} s, and {waiting:0} s at the finds: {knowing / 60f:0.0} min");
+
+        // A first play takes many times this: every room searched in the dark, a detour to each
+        // locked way before its opener is found, waiting out the monster's beat. The night leaves
+        // room for that, a little more than the lodge's, and not much more.
+        Assert.InRange(NightSeconds / knowing, 8f, 12f);
+    }
+
+    [Fact]
+    public void A_first_play_that_searches_every_room_it_meets_leaves_half_the_night_for_the_monster()
+    {
+        using var game = new SceneHarness().Load(Level2Scene.BuildIndex);
+        var layout = WideOpen(game);
+        var path = new NavPath();
+        float Walk(Vector3 from, Vector3 to) => layout.FindPath(from, to, path) == NavPathStatus.Complete ? path.Length : float.PositiveInfinity;
+
+        // Into the nearest room not yet searched that the finds in hand open, to its middle; take
+        // what lies there; try each locked way out of it once before its opener is found.
+        var held = new HashSet<Spot>();
+        var searched = new HashSet<Room>();
+        var tried = new HashSet<Passage>();
+        var at = Level2Layout.PlayerStart;
+        var walked = 0f;
+        while (Open(held).Except(searched).OrderBy(room => Walk(at, Middle(layout, room))).FirstOrDefault() is { } room)
+        {
+            walked += Walk(at, Middle(layout, room));
+            at = Middle(layout, room);
+            searched.Add(room);
+            foreach (var find in Finds.Where(f => room.Holds(f.Spot.Position with { Y = room.Min.Y + 0.1f })))
+            {
+                var spot = Standing(layout, find.Spot);
+                walked += Walk(at, spot);
+                at = spot;
+                held.Add(find.Spot);
+            }
+            foreach (var locked in Level2Layout.Passages.Where(p => p.OpenedBy is { } opener && !held.Contains(opener) && (p.From == room || p.To == room) && tried.Add(p)))
+                walked += 2f * Walk(at, locked.Door!.Position with { Y = 0f });
+        }
+        walked += Walk(at, Standing(layout, Exit));
+
+        Assert.Equal(Level2Layout.Rooms.Count, searched.Count);
+        var seconds = walked / new Controller().walkSpeed + searched.Count * SearchSeconds + Finds.Length * UseSeconds;
+        output.WriteLine($"level 2, a first play searching every room as it meets them: {walked:0} m ({walked / new Controller().walkSpeed:0} s at walking pace), {searched.Count} rooms searched, {seconds / 60f:0.0} min of the night's {NightSeconds / 60f:0.0}");
+        // The rest of the night is for the dark's slower pace, the monster and being afraid.
+        Assert.True(seconds < NightSeconds / 2f, $"searching the mine alone takes {seconds / 60f:0.0} min of a {NightSeconds / 60f:0.0} min night");
+    }
+
+    /// <summary>The rooms the finds in <paramref name="held"/> open from the start.</summary>
+    private static HashSet<Room> Open(IReadOnlySet<Spot> held)
+    {
+        var open = new HashSet<Room> { Level2Layout.Cage };
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            foreach (var way in Level2Layout.Passages.Where(p => p.OpenedBy is null || held.Contains(p.OpenedBy)))
+            {
+                if (open.Contains(way.From) && open.Add(way.To)) grew = true;
+                if (open.Contains(way.To) && open.Add(way.From)) grew = true;
+            }
+        }
+        return open;
+    }
+
+    private static Vector3 Middle(NavGrid layout, Room room)
+    {
+        layout.TryGetNearest(((room.Min + room.Max) / 2f) with { Y = 0.05f }, out var middle);
+        return middle;
     }
 
     /// <summary>Uses what stands at the stop as the player would, then lets it finish moving; returns the seconds that took.</summary>
@@ -100,11 +174,7 @@ public class MineFirstPlayTests(ITestOutputHelper output)
     private static IReadOnlyList<Stop> ShortestOrder(out float length, out Dictionary<Spot, Vector3> standing)
     {
         using var game = new SceneHarness().Load(Level2Scene.BuildIndex);
-        var obstacles = new List<NavObstacle>();
-        game.World.FindComponents(obstacles);
-        foreach (var obstacle in obstacles) obstacle.GameObject.SetActive(false);
-        game.Step();
-        var layout = PlayersLayout(game);
+        var layout = WideOpen(game);
         var places = Finds.Select(f => Standing(layout, f.Spot)).Append(Standing(layout, Exit)).Append(Level2Layout.PlayerStart).ToArray();
         standing = Finds.Select(f => f.Spot).Append(Exit).Select((spot, i) => (spot, i)).ToDictionary(p => p.spot, p => places[p.i]);
         var distance = new float[places.Length, places.Length];
@@ -141,6 +211,16 @@ public class MineFirstPlayTests(ITestOutputHelper output)
         Search(places.Length - 1, 0, 0f);
         length = best;
         return bestOrder.Select(i => Finds[i]).ToArray();
+    }
+
+    /// <summary>The player's ground with every door, gate and lever out of the way.</summary>
+    private static NavGrid WideOpen(SceneHarness game)
+    {
+        var obstacles = new List<NavObstacle>();
+        game.World.FindComponents(obstacles);
+        foreach (var obstacle in obstacles) obstacle.GameObject.SetActive(false);
+        game.Step();
+        return PlayersLayout(game);
     }
 
     /// <summary>The ground as the player's own body walks it, narrower than the monster's, which the doorways of the storeroom and the pump room stop.</summary>

@@ -30,7 +30,7 @@ internal readonly record struct FramePlan(float ResolutionScale, int MaxLights, 
         if (profile is not null)
         {
             if (GradingLut.IsWanted(profile)) features |= CompositeFeatures.Grading;
-            if (profile.EyeAdaptation.Enabled) features |= CompositeFeatures.EyeAdaptation;
+            if (level.EyeAdaptation && profile.EyeAdaptation.Enabled) features |= CompositeFeatures.EyeAdaptation;
             if (profile.Vignette.Enabled) features |= profile.Vignette.Settings.Mode == VignetteMode.Masked
                 ? (profile.Vignette.Settings.Mask is null ? CompositeFeatures.None : CompositeFeatures.VignetteMasked)
                 : CompositeFeatures.VignetteClassic;

@@ -7,7 +7,7 @@ namespace Hushwood.Desktop.Rendering.Post;
 
 /// <summary>
 /// The full-screen passes after the scene, in a fixed order: bloom's bright pass and its blur,
-/// between two targets at a fraction of the size, eye adaptation's two tiny passes, then one
+/// between two targets at a fraction of the size, eye adaptation's one tiny pass, then one
 /// composite pass onto the screen (anti-aliasing, aberration, bloom and lens dirt, exposure,
 /// grading, vignette, grain, dithering) that also scales a lower-resolution scene up to the window. Targets are made once and remade only on resize.
 /// </summary>
@@ -30,7 +30,7 @@ internal sealed class PostChain : IDisposable
     {
         if (plan.Bloom) DrawBloom(scene, plan.BloomDivisor, profile!.Bloom.Settings, plan.Composite.HasFlag(CompositeFeatures.LensDirt));
         if (plan.Composite.HasFlag(CompositeFeatures.EyeAdaptation)) _eyeAdaptation.Draw(scene, profile!.EyeAdaptation.Settings, time);
-        var composite = Composite(plan.Composite);
+        var composite = _composites[(int)plan.Composite] ?? CompileInPlay(plan.Composite);
         // Samplers after BeginShaderMode: switching shaders flushes raylib's batch, which forgets them.
         Raylib.BeginShaderMode(composite.Shader);
         if (plan.Composite.HasFlag(CompositeFeatures.Antialias)) composite.Set("span", (float)plan.AntialiasingSpan);
@@ -39,6 +39,9 @@ internal sealed class PostChain : IDisposable
         DrawOpaque(scene, screenWidth, screenHeight);
         Raylib.EndShaderMode();
     }
+
+    /// <summary>Composite passes a frame had to compile because no warm-up had: each is a hitch on a cold shader cache.</summary>
+    public int CompiledInPlay { get; private set; }
 
     /// <summary>The next frame's eye adapts afresh, as on entering a scene, instead of from the last frame's brightness.</summary>
     public void ResetAdaptation() => _eyeAdaptation.Reset();
@@ -62,6 +65,12 @@ internal sealed class PostChain : IDisposable
         _eyeAdaptation.Dispose();
         Unload(ref _bloom);
         Unload(ref _bloomSwap);
+    }
+
+    private PostShader CompileInPlay(CompositeFeatures features)
+    {
+        CompiledInPlay++;
+        return Composite(features);
     }
 
     private PostShader Composite(CompositeFeatures features) =>

@@ -197,26 +197,41 @@ internal static class PostShaderSource
         #ifdef ANTIALIAS
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
-        // Fast approximate anti-aliasing: unfiltered reads find the edge from luma contrast, then two
-        // filtered reads blend along it, reaching at most span pixels. Flat areas keep their pixel.
+        // Fast approximate anti-aliasing on the 3 × 3 texels round the pixel: the corners' luma
+        // contrast finds an edge, then two taps either side along it, reaching up to a pixel away,
+        // blend it. The taps are bilinear by hand from those texels: under a software GL an unfiltered
+        // read is nearly free and a filtered one dear, and every pixel pays for it, flat or not.
         vec3 smoothed(vec2 uv)
         {
             ivec2 size = textureSize(texture0, 0);
             ivec2 p = clamp(ivec2(uv * vec2(size)), ivec2(1), size - 2);
             vec3 centre = texelFetch(texture0, p, 0).rgb;
-            float nw = luma(texelFetch(texture0, p + ivec2(-1, 1), 0).rgb);
-            float ne = luma(texelFetch(texture0, p + ivec2(1, 1), 0).rgb);
-            float sw = luma(texelFetch(texture0, p + ivec2(-1, -1), 0).rgb);
-            float se = luma(texelFetch(texture0, p + ivec2(1, -1), 0).rgb);
+            vec3 cnw = texelFetch(texture0, p + ivec2(-1, 1), 0).rgb;
+            vec3 cne = texelFetch(texture0, p + ivec2(1, 1), 0).rgb;
+            vec3 csw = texelFetch(texture0, p + ivec2(-1, -1), 0).rgb;
+            vec3 cse = texelFetch(texture0, p + ivec2(1, -1), 0).rgb;
+            float nw = luma(cnw);
+            float ne = luma(cne);
+            float sw = luma(csw);
+            float se = luma(cse);
             float m = luma(centre);
             float lo = min(m, min(min(nw, ne), min(sw, se)));
             float hi = max(m, max(max(nw, ne), max(sw, se)));
-            // Most of a picture is flat: a branch, so its pixels skip the two blending reads.
+            // Flat pixels keep their own colour.
             if (hi - lo < max(0.0312, hi * 0.125)) return centre;
             vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
-            along = clamp(along / (min(abs(along.x), abs(along.y)) + reduce), vec2(-span), vec2(span)) / vec2(size);
-            return 0.5 * (texture(texture0, uv - along / 6.0).rgb + texture(texture0, uv + along / 6.0).rgb);
+            along = clamp(clamp(along / (min(abs(along.x), abs(along.y)) + reduce), vec2(-span), vec2(span)) / 6.0, vec2(-1.0), vec2(1.0));
+            vec3 n = texelFetch(texture0, p + ivec2(0, 1), 0).rgb;
+            vec3 s = texelFetch(texture0, p + ivec2(0, -1), 0).rgb;
+            vec3 e = texelFetch(texture0, p + ivec2(1, 0), 0).rgb;
+            vec3 w = texelFetch(texture0, p + ivec2(-1, 0), 0).rgb;
+            bool right = along.x > 0.0;
+            bool up = along.y > 0.0;
+            vec2 f = abs(along);
+            vec3 ahead = mix(mix(centre, right ? e : w, f.x), mix(up ? n : s, right ? (up ? cne : cse) : (up ? cnw : csw), f.x), f.y);
+            vec3 behind = mix(mix(centre, right ? w : e, f.x), mix(up ? s : n, right ? (up ? csw : cnw) : (up ? cse : cne), f.x), f.y);
+            return 0.5 * (ahead + behind);
         }
         #endif
 

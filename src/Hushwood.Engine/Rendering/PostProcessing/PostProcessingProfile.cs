@@ -10,7 +10,7 @@ namespace Hushwood.Engine.Rendering.PostProcessing;
 /// <para>
 /// The desktop draws anti-aliasing (the fast method; the temporal one is drawn as it), bloom with
 /// its lens dirt (carried in the glow's small target, so no pixel pays a read for it), eye
-/// adaptation (two tiny passes into one texel that the composite reads once a corner), colour
+/// adaptation (one tiny pass into one texel that the composite reads once a corner; not on low), colour
 /// grading with the user lookup texture folded into its table on the CPU (no cost a pixel),
 /// chromatic aberration, grain, vignette and dithering, all in one pass after the bloom. The others
 /// stay data that zones blend: ambient occlusion, reflections, depth of field and motion blur each

@@ -71,7 +71,7 @@ public static class PostFxLooks
             DynamicKeyValue = false,
             KeyValue = 0.015625f,
             MinLuminance = -6.9f,
-            MaxLuminance = -5.5f,
+            MaxLuminance = -6f,
             SpeedUp = 2.5f,
             SpeedDown = 0.6f,
             LogMin = -14,

@@ -34,7 +34,8 @@ internal static class RunnerScreens
         var canvas = UiKit.Canvas(runtime, "TutorialPanel", 30);
         canvas.GetComponent<Canvas>()!.Modal = true;
         UiKit.Veil(canvas, "TutorialVeil", 0.55f);
-        var box = UiKit.Panel(canvas, "TutorialBox", Centre, Vector2.Zero, new Vector2(1100f, 720f)).GameObject;
+        // A little high, clear of the bonus buttons along the bottom.
+        var box = UiKit.Panel(canvas, "TutorialBox", Centre, new Vector2(0f, 30f), new Vector2(1100f, 720f)).GameObject;
         var heading = UiKit.Text(box, "Heading", "runner_tutorial_heading", Centre, new Vector2(0f, 280f), new Vector2(1000f, 80f), 60f);
         heading.Color = UiPalette.Accent;
         var lines = UiKit.Text(box, "Lines", "runner_tutorial_lines", Centre, new Vector2(0f, 20f), new Vector2(1000f, 420f), 40f);
@@ -54,8 +55,10 @@ internal static class RunnerScreens
         var canvas = UiKit.Canvas(runtime, "DeathScreen", EndScreens.SortOrder);
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "DeathVeil", 0.5f);
-        // Dark enough that the glowing coins behind never outshine the lines over them.
         veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.1f, 0.0f, 0.01f, 0.74f);
+        // The heading, the cause and the score on a panel: a coin glowing behind would outshine them through the veil alone.
+        var header = UiKit.Panel(canvas, "DeathHeader", new Vector2(0.5f, 0.74f), Vector2.Zero, new Vector2(1240f, 290f), blocksPointer: false);
+        header.GameObject.GetComponent<UiImage>()!.Color = UiPalette.Panel.WithAlpha(0.94f);
         var title = UiKit.Text(canvas, "DeathTitle", "runner_death_title", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1500f, 130f), 96f);
         title.Color = UiPalette.Accent;
         // What was hit, and how to pass it; each hazard writes its own line when it is touched.

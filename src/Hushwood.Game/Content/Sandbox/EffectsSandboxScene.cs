@@ -24,6 +24,10 @@ internal sealed class EffectsSandboxScene : ISceneBuilder
     public static readonly Vector3 RedCard = new(-2.5f, 0.4f, 0f);
     public static readonly Color Sky = new(0.12f, 0.12f, 0.12f);
 
+    // Made once: the renderer keeps an upload of each texture it is given.
+    private static readonly EffectTexture LeftHalfDirt = MakeLeftHalfDirt();
+    private static readonly EffectTexture RedToGreen = MakeRedToGreen();
+
     public string Name => "effects sandbox";
 
     public void Build(GameRuntime runtime)
@@ -49,7 +53,7 @@ internal sealed class EffectsSandboxScene : ISceneBuilder
         look.Bloom.Settings = BloomSettings.Default with
         {
             Intensity = 0.6f, Threshold = 0.9f, SoftKnee = 0.2f, Radius = 7f,
-            LensDirtTexture = LeftHalfDirt(), LensDirtIntensity = 6f,
+            LensDirtTexture = LeftHalfDirt, LensDirtIntensity = 6f,
         };
         look.EyeAdaptation.Enabled = true;
         look.EyeAdaptation.Settings = EyeAdaptationSettings.Default with
@@ -57,16 +61,16 @@ internal sealed class EffectsSandboxScene : ISceneBuilder
             DynamicKeyValue = false, KeyValue = 0.0625f, MinLuminance = -8f, MaxLuminance = 0f, SpeedUp = 2f, SpeedDown = 1f,
         };
         look.UserLut.Enabled = true;
-        look.UserLut.Settings = UserLutSettings.Default with { Lut = RedToGreen(), Contribution = 1f };
+        look.UserLut.Settings = UserLutSettings.Default with { Lut = RedToGreen, Contribution = 1f };
         return look;
     }
 
     /// <summary>Dirt all over the left half of the lens, none on the right; eight texels keep the filtered edge narrow.</summary>
-    private static EffectTexture LeftHalfDirt() =>
+    private static EffectTexture MakeLeftHalfDirt() =>
         new("left half dirt", 8, 1, [Color.White, Color.White, Color.White, Color.White, Color.Black, Color.Black, Color.Black, Color.Black]);
 
     /// <summary>A 2-a-side table that turns red into green, green into blue and blue into red.</summary>
-    private static EffectTexture RedToGreen()
+    private static EffectTexture MakeRedToGreen()
     {
         var pixels = new Color[8];
         for (var green = 0; green < 2; green++)

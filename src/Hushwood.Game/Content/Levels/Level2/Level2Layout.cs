@@ -300,6 +300,7 @@ internal static class Level2Layout
         new Solid(Surface.Timber, new(11f, 0f, 26.6f), new(12.8f, 1.2f, 27.8f)),
         .. Crib(6.5f, 24.9f),
         .. Cart(-0.8f, 26.9f, sunk: 0.25f),
+        .. CableDrum(-7.5f, 27.3f),
 
         // Timber sets down the drift, where no gallery opens, a cable slung along its east wall.
         .. TimberSet(7.5f),
@@ -316,6 +317,8 @@ internal static class Level2Layout
         new Solid(Surface.Rock, new(-11.8f, 0f, 20.5f), new(-8.8f, 1.2f, 23.8f)),
         new Solid(Surface.Rock, new(-10.5f, 1.2f, 21.5f), new(-9.2f, 2f, 23.8f)),
         new Solid(Surface.Rock, new(-7.5f, 0f, 15f), new(-6f, 0.7f, 16.4f)),
+        // A cart the fall threw on its side by the way in.
+        new Solid(Surface.Iron, new(-11.9f, 0f, 13.4f), new(-10.9f, 1f, 15f)),
         // Props the fall brought down, lying where they dropped.
         new Solid(Surface.Timber, new(-8.6f, 0f, 18.6f), new(-5.4f, 0.22f, 18.85f)),
         new Solid(Surface.Timber, new(-11.6f, 0f, 16.2f), new(-11.35f, 0.22f, 19.4f)),
