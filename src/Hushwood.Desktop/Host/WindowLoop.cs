@@ -3,6 +3,7 @@ using Hushwood.Desktop.Audio;
 using Hushwood.Desktop.Input;
 using Hushwood.Desktop.Rendering;
 using Hushwood.Engine;
+using Hushwood.Engine.Audio;
 using Hushwood.Engine.Input;
 using Raylib_cs;
 
@@ -63,7 +64,7 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
                 if (options.BenchFrames is { } timed && !_timer.IsRunning && driver.NextFrame > options.Frames!.Value - timed) _timer.Start();
                 RunFrame(input, audio, pipeline);
                 driver.FrameDone();
-                if (runtime.Clock.FrameCount == 1) LogStartUp();
+                if (runtime.Clock.FrameCount == 1) FirstFrameShown();
                 if (_timer.IsRunning) _timer.CountFrame();
             }
             if (_timer.IsRunning) FrameBench.Report(runtime, pipeline, _timer);
@@ -127,6 +128,16 @@ internal sealed class WindowLoop(GameRuntime runtime, FrameDriver driver, HostOp
         pipeline.WarmUpIfDue(LoadingScreen.DrawFrame);
         DrawFrame(pipeline, driver.IsFinished, userShot);
         if (options.SlowFrameMs is { } slow) Thread.Sleep(slow);
+    }
+
+    /// <summary>
+    /// Logs the start-up time, then makes the game's other sounds while the player looks at the
+    /// first scene, so that the next load need not.
+    /// </summary>
+    private void FirstFrameShown()
+    {
+        LogStartUp();
+        runtime.Resources.MakeInBackground<AudioClip>();
     }
 
     private void LogStartUp()

@@ -46,9 +46,11 @@ internal static class LabelSize
     public static bool Fits(Label label, ScreenRect rect, IGlyphMetrics font, UiTextLayout layout, float size)
     {
         layout.Break(label.Text, font, size, rect.Size.X, label.WordWrap);
-        if (layout.Lines.Count > 1 && TextHeight(layout.Lines.Count, size) > rect.Size.Y + 0.5f) return false;
-        foreach (var line in layout.Lines)
-            if (line.Width > rect.Size.X + 0.5f) return false;
+        var lines = layout.Lines;
+        if (lines.Count > 1 && TextHeight(lines.Count, size) > rect.Size.Y + 0.5f) return false;
+        // By index: a foreach over the list's interface would box its enumerator on every label, every frame.
+        for (var i = 0; i < lines.Count; i++)
+            if (lines[i].Width > rect.Size.X + 0.5f) return false;
         return true;
     }
 

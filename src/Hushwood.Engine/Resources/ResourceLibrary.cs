@@ -41,6 +41,34 @@ public sealed class ResourceLibrary
         return found.ConvertAll(static f => f.Value);
     }
 
+    /// <summary>
+    /// Makes every registered <typeparamref name="T"/> not made yet, one after another on a
+    /// background thread, so that later loads find them ready (a load meanwhile waits for the one
+    /// being made, or makes its own first). Only for resources whose generators touch nothing but
+    /// their own data, such as synthesized sounds. Returns the thread, for a test to wait on.
+    /// </summary>
+    public Thread MakeInBackground<T>() where T : class
+    {
+        List<Entry> wanted;
+        lock (_entries) wanted = _entries.Values.Where(static entry => typeof(T).IsAssignableFrom(entry.Type)).ToList();
+        var worker = new Thread(() =>
+        {
+            foreach (var entry in wanted)
+            {
+                try
+                {
+                    entry.Get();
+                }
+                catch (Exception)
+                {
+                    // Kept by the entry: the load that wants this resource meets the failure on its own thread.
+                }
+            }
+        }) { IsBackground = true, Name = "resource making", Priority = ThreadPriority.BelowNormal };
+        worker.Start();
+        return worker;
+    }
+
     private static string Normalise(string path) => path.Replace('\\', '/').Trim('/');
 
     private sealed class Entry(Type type, Func<object> generator)

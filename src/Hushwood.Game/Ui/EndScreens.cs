@@ -14,6 +14,9 @@ public static class EndScreens
     /// <summary>Above the pause overlay, so Escape on a death or a win opens no pause menu over it.</summary>
     public const int SortOrder = PauseOverlay.SortOrder + 10;
 
+    /// <summary>Where an end screen's box sits from the middle: a little low, clear of the HUD's hint line above it.</summary>
+    public static readonly Vector2 BoxOffset = new(0f, -40f);
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>
@@ -46,7 +49,7 @@ public static class EndScreens
         canvas.GetComponent<Canvas>()!.Modal = true;
         var veil = UiKit.Veil(canvas, "WinVeil", 0.6f);
         veil.GameObject.GetComponent<UiImage>()!.Color = new Color(0.01f, 0.03f, 0.02f, 0.7f);
-        var box = UiKit.Panel(canvas, "WinBox", Centre, Vector2.Zero, new Vector2(1000f, 560f)).GameObject;
+        var box = UiKit.Panel(canvas, "WinBox", Centre, BoxOffset, new Vector2(1000f, 560f)).GameObject;
         var title = UiKit.Text(box, "WinTitle", headingId, Centre, new Vector2(0f, 180f), new Vector2(940f, 110f), 80f);
         title.Color = UiPalette.Accent;
         UiKit.Text(box, "WinLine", lineId, Centre, new Vector2(0f, 60f), new Vector2(940f, 70f), 40f).Color = UiPalette.Text;

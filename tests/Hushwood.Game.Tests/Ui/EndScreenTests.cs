@@ -1,4 +1,5 @@
 using Hushwood.Engine.Input;
+using Hushwood.Engine.UI;
 using Hushwood.Game.Common;
 using Hushwood.Game.Tests.Harness;
 using Hushwood.Game.Tests.Runner;
@@ -28,5 +29,29 @@ public class EndScreenTests
         Assert.False(harness.Find("PausePanel").ActiveSelf);
         Assert.True(harness.Find(screen).ActiveSelf);
         Assert.Equal(scene, harness.Runtime.Scenes.CurrentIndex);
+    }
+
+    // A hint the HUD was showing when the level ended stays under the veil; the box keeps clear of it.
+    [Theory]
+    [InlineData(GameScenes.FirstLevel, "DeathBox")]
+    [InlineData(GameScenes.FirstLevel, "WinBox")]
+    [InlineData(GameScenes.FirstLevel + 1, "DeathBox")]
+    [InlineData(GameScenes.FirstLevel + 1, "WinBox")]
+    public void An_end_screens_box_keeps_clear_of_the_HUDs_hints(int scene, string box)
+    {
+        using var harness = new SceneHarness().Load(scene).Step(3);
+        var hints = harness.World.Objects.Where(o => o.Name.EndsWith("Hint", StringComparison.Ordinal) && o.Parent?.Name == "LevelHud").ToList();
+        foreach (var hint in hints) hint.SetActive(true);
+        var screen = harness.World.Objects.Single(o => o.Name == box).Parent!;
+        screen.SetActive(true);
+        harness.Step();
+
+        var edge = harness.Find(box).GetComponent<UiRect>()!.ScreenRect;
+        Assert.NotEmpty(hints);
+        foreach (var hint in hints)
+        {
+            var line = hint.GetComponent<UiRect>()!.ScreenRect;
+            Assert.True(line.Min.Y >= edge.Max.Y || line.Max.Y <= edge.Min.Y, $"{hint.Name} crosses the {box}");
+        }
     }
 }

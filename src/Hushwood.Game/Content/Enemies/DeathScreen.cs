@@ -35,7 +35,7 @@ internal static class DeathScreen
         var canvas = UiKit.Canvas(runtime, "DeathScreen", EndScreens.SortOrder);
         canvas.GetComponent<Canvas>()!.Modal = true;
         UiKit.Veil(canvas, "DeathVeil", 0.55f).GameObject.GetComponent<UiImage>()!.Color = new Color(0.12f, 0f, 0f, 0.55f);
-        var box = UiKit.Panel(canvas, "DeathBox", Centre, Vector2.Zero, new Vector2(1000f, 520f)).GameObject;
+        var box = UiKit.Panel(canvas, "DeathBox", Centre, EndScreens.BoxOffset, new Vector2(1000f, 520f)).GameObject;
         UiKit.Text(box, "DeathTitle", "death_title", Centre, new Vector2(0f, 160f), new Vector2(940f, 110f), 84f).Color = UiPalette.Accent;
         UiKit.Text(box, "DeathLine", "death_line", Centre, new Vector2(0f, 50f), new Vector2(940f, 70f), 38f).Color = UiPalette.Text;
         var again = canvas.AddComponent(new LoadLVL { index = levelIndex });

@@ -34,7 +34,8 @@ internal static class RunnerScreens
         var canvas = UiKit.Canvas(runtime, "TutorialPanel", 30);
         canvas.GetComponent<Canvas>()!.Modal = true;
         UiKit.Veil(canvas, "TutorialVeil", 0.55f);
-        var box = UiKit.Panel(canvas, "TutorialBox", Centre, Vector2.Zero, new Vector2(1100f, 720f)).GameObject;
+        // A little high, clear of the bonus buttons along the bottom.
+        var box = UiKit.Panel(canvas, "TutorialBox", Centre, new Vector2(0f, 30f), new Vector2(1100f, 720f)).GameObject;
         var heading = UiKit.Text(box, "Heading", "runner_tutorial_heading", Centre, new Vector2(0f, 280f), new Vector2(1000f, 80f), 60f);
         heading.Color = UiPalette.Accent;
         var lines = UiKit.Text(box, "Lines", "runner_tutorial_lines", Centre, new Vector2(0f, 20f), new Vector2(1000f, 420f), 40f);
