@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Hushwood.Desktop.Rendering.Post;
 using Hushwood.Engine;
 using Hushwood.Engine.Rendering;
+using Hushwood.Engine.Rendering.PostProcessing;
 using Raylib_cs;
 
 namespace Hushwood.Desktop.Rendering;
@@ -103,31 +104,46 @@ internal sealed class FramePipeline : IDisposable
     /// <summary>
     /// The passes onto the screen, drawn into a corner of it once each (the next loading frame
     /// covers them): every quality's, so a switch in the settings never waits for a compile, and
-    /// this quality's with the brightness slider moved too; this quality's last, which leaves the
-    /// targets at its sizes. Zones may add split colour to the look; the rest of what they blend
-    /// keeps the same passes.
+    /// this quality's with the brightness slider moved too, and the looks of the scene's other
+    /// cameras (a death view) at this quality; this camera's last, which leaves the targets at its
+    /// sizes. Zones may add split colour to the look; the rest of what they blend keeps the same passes.
     /// </summary>
     private int WarmPasses(FramePlan plan)
     {
         var current = _runtime.Platform.QualityLevel;
+        var look = _frame.Profile;
         var compiled = 0;
         for (var quality = 0; quality < QualityLevels.All.Count; quality++)
-            if (quality != current) compiled += WarmQualityPasses(quality, FramePlan.For(quality, _frame.Profile, _frame.Brightness));
-        compiled += WarmPost(plan with { Composite = plan.Composite ^ CompositeFeatures.Brightness });
-        return compiled + WarmQualityPasses(current, plan);
+            if (quality != current) compiled += WarmQualityPasses(quality, FramePlan.For(quality, look, _frame.Brightness), look);
+        foreach (var other in OtherCameraLooks(look)) compiled += WarmQualityPasses(current, FramePlan.For(current, other, _frame.Brightness), other);
+        compiled += WarmPost(plan with { Composite = plan.Composite ^ CompositeFeatures.Brightness }, look);
+        return compiled + WarmQualityPasses(current, plan, look);
     }
 
-    private int WarmQualityPasses(int quality, FramePlan plan)
+    /// <summary>The looks (none is one) of the scene's cameras, active or not, other than <paramref name="current"/>.</summary>
+    private List<PostProcessingProfile?> OtherCameraLooks(PostProcessingProfile? current)
     {
-        var compiled = WarmPost(plan);
-        if (QualityLevels.Of(quality).ChromaticAberration) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration });
+        var looks = new List<PostProcessingProfile?>();
+        foreach (var gameObject in _runtime.World.Objects)
+        {
+            if (gameObject.GetComponent<Camera>() is null) continue;
+            var look = gameObject.GetComponent<CameraPostProcessing>()?.Profile;
+            if (!ReferenceEquals(look, current) && !looks.Contains(look)) looks.Add(look);
+        }
+        return looks;
+    }
+
+    private int WarmQualityPasses(int quality, FramePlan plan, PostProcessingProfile? look)
+    {
+        var compiled = WarmPost(plan, look);
+        if (QualityLevels.Of(quality).ChromaticAberration) compiled += WarmPost(plan with { Composite = plan.Composite | CompositeFeatures.Aberration }, look);
         return compiled;
     }
 
-    private int WarmPost(FramePlan plan)
+    private int WarmPost(FramePlan plan, PostProcessingProfile? look)
     {
         var compiled = _post.Prepare(plan.Composite);
-        _post.Draw(_target.Target.Texture, plan, _frame.Profile, SceneRenderer.WarmUpPixels, SceneRenderer.WarmUpPixels, _frame.Time, _frame.Brightness);
+        _post.Draw(_target.Target.Texture, plan, look, SceneRenderer.WarmUpPixels, SceneRenderer.WarmUpPixels, _frame.Time, _frame.Brightness);
         return compiled;
     }
 

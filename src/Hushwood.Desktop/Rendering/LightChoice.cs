@@ -6,6 +6,7 @@ namespace Hushwood.Desktop.Rendering;
 internal sealed class LightChoice
 {
     private static readonly Vector3 Unreached = new(0f, 1e6f, 0f);
+    private static readonly SpotUniforms BlackSpot = new(Unreached, -Vector3.UnitY, Vector3.Zero, 1f, new Vector2(0.9f, 0.95f));
 
     private readonly float[] _strengths = new float[LitShaderSource.MaxPointLights];
 
@@ -22,13 +23,15 @@ internal sealed class LightChoice
     public SpotUniforms Spot { get; private set; }
 
     /// <summary>
-    /// Forgets the lights, leaving every place black and out of reach: a variant with more lights
-    /// than were chosen (a stand-in, see <see cref="WarmedWays"/>) gets nothing from the rest.
+    /// Forgets the lights, leaving every place and the spot black and out of reach: a variant with
+    /// more lights than were chosen, or a spot where none reaches (a stand-in, see
+    /// <see cref="WarmedWays"/>), gets nothing from them.
     /// </summary>
     public void Clear()
     {
         PointCount = 0;
         HasSpot = false;
+        Spot = BlackSpot;
         Array.Fill(PointColors, Vector3.Zero);
         Array.Fill(PointPositions, Unreached);
         Array.Fill(PointRanges, 1f);

@@ -118,10 +118,10 @@ internal static class LitShaderSource
         in vec3 fragLocal;
         in vec3 fragLocalNormal;
 
-        // A triangle wave, 0 at whole numbers and 0.5 between: cheap smooth-enough noise when nested.
+        // A triangle wave, 0.5 at whole numbers and 0 halfway between: cheap smooth-enough noise when nested.
         float tri(float x) { return abs(fract(x) - 0.5); }
 
-        // 0 at whole numbers, 1 between, with flat tops and feet: a sine's shape without its cost.
+        // 1 at whole numbers, 0 halfway between, with flat tops and feet: a sine's shape without its cost.
         float wave(float x)
         {
             float t = tri(x) * 2.0;
@@ -171,13 +171,12 @@ internal static class LitShaderSource
             float along = q.x * 0.16 + cell(vec2(row, 0.0));
             float tone = cell(vec2(row, floor(along)));
             // Grain: a few long lines along the board, wandering slowly and fading in and out.
-            float grain = smoothstep(0.36, 0.5, tri((q.y + 0.12 * tri(q.x * 0.07 + tone)) * 3.0 + tone * 5.0)) * tri(q.x * 0.19 + tone * 2.0) * 2.0;
+            float grain = smoothstep(0.36, 0.5, tri((q.y + 0.12 * tri(q.x * 0.07 + tone)) * 3.0 + tone * 5.0));
             float seam = max(lines(q.y, fw.y, 0.035), lines(along, max(fw.x * 0.16, fw.y * 0.5), 0.004));
             return vec2(max(seam, grain * 0.5 * near), 1.0 + (tone - 0.5) * 0.45 * near);
         #elif PATTERN == 5
-            vec2 r = vec2(q.x * 0.8 + q.y * 0.6, q.y * 0.8 - q.x * 0.6);
-            float mottle = wave(q.x * 0.35 + 0.4 * wave(q.y * 0.27)) + wave(r.y * 0.45 + 0.4 * wave(r.x * 0.31)) + 0.5 * wave(r.x * 1.1 + q.y * 0.3) * near;
-            return vec2(smoothstep(1.0, 2.4, mottle) * 0.5, 1.0);
+            float mottle = wave(q.x * 0.35 + 0.4 * wave(q.y * 0.27)) + wave((q.y * 0.8 - q.x * 0.6) * 0.45 + 0.4 * wave(q.x * 0.31));
+            return vec2(smoothstep(0.6, 1.9, mottle) * 0.65, 1.0);
         #elif PATTERN == 6
             float row = floor(q.y);
             float along = q.x * 0.5 + 0.5 * mod(row, 2.0) + 0.2 * cell(vec2(row, 1.0));
@@ -194,8 +193,8 @@ internal static class LitShaderSource
             float across = q.x * 0.5 + tone * 3.0;
             float joint = lines(across, fw.x * 0.5, 0.012) * step(0.65, cell(vec2(layer, floor(across))));
             float crack = max(lines(h, fw.y * 1.6, 0.02) * (0.4 + wave(q.x * 0.3 + tone)), joint);
-            float mottle = (wave(q.x * 0.37 + wave(h * 0.9)) + wave(h * 1.3 + wave(q.x * 0.21))) * near;
-            return vec2(max(crack, mottle * 0.15), 1.0 + (tone - 0.5) * 0.6 * near);
+            float mottle = wave(q.x * 0.37 + wave(h * 0.9)) * near;
+            return vec2(max(crack, mottle * 0.25), 1.0 + (tone - 0.5) * 0.6 * near);
         #elif PATTERN == 8
             float stripe = 1.0 - smoothstep(0.1 - fw.x, 0.1 + fw.x, abs(tri(q.x) - 0.25));
             float diamond = 1.0 - smoothstep(0.12 - fw.x, 0.12 + fw.x, tri(q.x) + tri(q.y * 2.0));

@@ -11,9 +11,10 @@ namespace Hushwood.Desktop.Rendering;
 /// on any of its objects, active or not (a flashlight or a door opened later), lit by as many
 /// point lights as reach that object now (and any fewer, when it or a light may move: a behaviour,
 /// animator or body on it or above it), and by the most a draw can have in the scene (the
-/// quality's budget, or every light of the scene when it has fewer); with and without the spot
-/// light when the scene has one. A draw that meets another number of lights (a light switched
-/// on, the ghost's glow drifting past) goes through a warmed variant with more, its extra lights
+/// quality's budget, or every light of the scene when it has fewer). When the scene has a spot
+/// light, the count it has now is warmed with and without the spot, the others with the spot
+/// only. A draw that meets another number of lights (a light switched on, the ghost's glow
+/// drifting past) goes through a warmed variant with more, or with the spot, its extra lights
 /// black (see <see cref="WarmedWays"/>), so no count in between need be compiled ahead.
 /// </summary>
 internal static class SceneShaderNeeds
@@ -54,9 +55,13 @@ internal static class SceneShaderNeeds
                 {
                     var material = renderer.Materials[slot];
                     if (!DrawQueues.IsDrawn(material)) continue;
-                    // What nothing moves keeps the lights it has; what may move, or be passed by a light that may, meets fewer too.
+                    // The lights it has now, lit by the spot or not; what may move, or be passed by a light
+                    // that may, meets fewer too. The rarer counts are warmed with the spot only, which
+                    // stands in for no spot (see WarmedWays).
+                    Add(needs, renderer, slot, reaching.PointCount, spot: false, fog);
+                    if (hasSpot) Add(needs, renderer, slot, reaching.PointCount, spot: true, fog);
                     var fewest = IsFixed(renderer.GameObject) && movingLights == 0 ? reaching.PointCount : 0;
-                    for (var count = fewest; count <= reaching.PointCount; count++) Add(needs, renderer, slot, count, hasSpot, fog);
+                    for (var count = fewest; count < reaching.PointCount; count++) Add(needs, renderer, slot, count, hasSpot, fog);
                     Add(needs, renderer, slot, most, hasSpot, fog);
                 }
             }
@@ -71,11 +76,9 @@ internal static class SceneShaderNeeds
         return true;
     }
 
-    private static void Add(Dictionary<ShaderNeedKey, ShaderNeed> needs, MeshRenderer renderer, int slot, int lights, bool hasSpot, FogMode fog)
+    private static void Add(Dictionary<ShaderNeedKey, ShaderNeed> needs, MeshRenderer renderer, int slot, int lights, bool spot, FogMode fog)
     {
-        Add(needs, new ShaderNeed(LitVariant.For(renderer.Materials[slot], lights, spot: false, fog), renderer, slot));
-        if (hasSpot) Add(needs, new ShaderNeed(LitVariant.For(renderer.Materials[slot], lights, spot: true, fog), renderer, slot));
+        var need = new ShaderNeed(LitVariant.For(renderer.Materials[slot], lights, spot, fog), renderer, slot);
+        needs.TryAdd(need.Key, need);
     }
-
-    private static void Add(Dictionary<ShaderNeedKey, ShaderNeed> needs, ShaderNeed need) => needs.TryAdd(need.Key, need);
 }

@@ -6,8 +6,9 @@ namespace Hushwood.Desktop.Rendering;
 /// <summary>
 /// The ways of drawing the GL has built so far (see <see cref="ShaderNeed"/>), for the life of the
 /// window, and what stands in for one it has not: the warmed variant with the fewest more point
-/// lights under the same pass state. The lights it has beyond the draw's own are black (see
-/// <see cref="LightChoice"/>), so the picture is the same and no frame waits for a compile.
+/// lights under the same pass state, else the same with a spot where the draw has none. The
+/// lights it has beyond the draw's own are black (see <see cref="LightChoice"/>), so the picture
+/// is the same and no frame waits for a compile.
 /// </summary>
 internal sealed class WarmedWays
 {
@@ -20,11 +21,19 @@ internal sealed class WarmedWays
     {
         var way = ShaderNeedKey.Of(variant, material, mesh);
         if (variant.Unlit || _built.Contains(way)) return variant;
-        for (var lights = variant.Lights + 1; lights <= LitShaderSource.MaxPointLights; lights++)
+        return Built(way, variant, variant.Lights + 1)
+            ?? (variant.Spot ? null : Built(way, variant with { Spot = true }, variant.Lights))
+            ?? variant;
+    }
+
+    /// <summary>The built variant like <paramref name="variant"/> with the fewest lights, <paramref name="fewest"/> or more.</summary>
+    private LitVariant? Built(ShaderNeedKey way, LitVariant variant, int fewest)
+    {
+        for (var lights = fewest; lights <= LitShaderSource.MaxPointLights; lights++)
         {
             var more = variant with { Lights = lights };
             if (_built.Contains(way with { Variant = more })) return more;
         }
-        return variant;
+        return null;
     }
 }

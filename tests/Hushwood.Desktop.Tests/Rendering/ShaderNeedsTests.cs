@@ -32,9 +32,9 @@ public class ShaderNeedsTests
 
         SceneShaderNeeds.Collect(runtime, maxLights: 4, needs);
 
-        // The crate has two lamps now, the far crate none; the lantern, off for now, makes three the most.
+        // The crate has two lamps now, the far crate none; the lantern, off for now, makes three the most, warmed with the spot only.
         var lit = needs.Values.Where(n => !n.Variant.Unlit).Select(n => (n.Variant.Lights, n.Variant.Spot)).Order().ToArray();
-        Assert.Equal([(0, false), (0, true), (2, false), (2, true), (3, false), (3, true)], lit);
+        Assert.Equal([(0, false), (0, true), (2, false), (2, true), (3, true)], lit);
         Assert.All(needs.Values.Where(n => !n.Variant.Unlit), n => Assert.Equal(MaterialPattern.Stripes, n.Variant.Pattern));
         Assert.Single(needs.Values, n => n.Variant.Unlit);
 
@@ -50,7 +50,7 @@ public class ShaderNeedsTests
     }
 
     [Fact]
-    public void ADrawWhoseWayWasNotWarmedGoesThroughTheWarmedOneWithMoreLightsTheRestBlack()
+    public void ADrawWhoseWayWasNotWarmedGoesThroughTheWarmedOneWithMoreLightsOrTheSpotTheRestBlack()
     {
         using var runtime = TestWorld.Create();
         runtime.Place("Camera", Vector3.Zero).AddComponent(new Camera());
@@ -76,8 +76,19 @@ public class ShaderNeedsTests
         Assert.Equal([Vector3.Zero, Vector3.Zero], lights.PointColors[1..3]);
         Assert.All(lights.PointRanges[1..3], range => Assert.True(range > 0f));
 
+        // Where no variant with more lights is built, the one with the spot stands in, the spot black.
+        var spotOnly = new WarmedWays();
+        spotOnly.Add(new ShaderNeed(LitVariant.For(plaster, 1, spot: true, FogMode.None), crate, 0).Key);
+        new SnapshotBuilder { Ways = spotOnly }.Build(runtime, plan, 64, 36, 64, 36, snapshot);
+        draw = snapshot.Draws.Single();
+        Assert.Equal((1, true), (draw.Variant.Lights, draw.Variant.Spot));
+        lights = snapshot.LightSet(draw.LightSet);
+        Assert.False(lights.HasSpot);
+        Assert.Equal(Vector3.Zero, lights.Spot.Color);
+        Assert.True(lights.Spot.Range > 0f && lights.Spot.Cone.X < lights.Spot.Cone.Y);
+
         ways.Add(new ShaderNeed(LitVariant.For(plaster, 1, spot: false, FogMode.None), crate, 0).Key);
         builder.Build(runtime, plan, 64, 36, 64, 36, snapshot);
-        Assert.Equal(1, snapshot.Draws.Single().Variant.Lights); // its own way once that is warmed
+        Assert.Equal((1, false), (snapshot.Draws.Single().Variant.Lights, snapshot.Draws.Single().Variant.Spot)); // its own way once that is warmed
     }
 }

@@ -95,4 +95,23 @@ public class Level1FeelTests
         Assert.Equal(PoseHull.StandHeight, hull.Current, 3);
         Assert.Equal(0f, walker.Feet.Y, 2);
     }
+
+    [Theory]
+    [InlineData("LibraryDoor", -5.9f, 0f, 12.1f, "LibraryLockedHint", "level1_locked_library")]
+    [InlineData("BedroomDoor", -3f, 3.2f, 8.1f, "BedroomLockedHint", "level1_locked_bedroom")]
+    [InlineData("ParlourDoor", 0.5f, 0f, 12f, "ParlourLockedHint", "level1_locked_parlour")]
+    public void A_locked_door_names_the_key_it_waits_for(string door, float x, float y, float z, string hint, string textId)
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
+        var walker = LevelWalker.Unhaunted(harness);
+        harness.Find<Hushwood.Game.FirstPerson.Controller>().Transform.Position = new Vector3(x, y + 0.05f, z);
+        walker.Wait(10);
+
+        walker.UseThing(door);
+        harness.Step(2);
+
+        var shown = harness.Find(hint);
+        Assert.True(shown.ActiveSelf, $"{door} showed no {hint}");
+        Assert.Equal(textId, shown.GetComponentInChildren<Hushwood.Game.Localisation.LocalizedText>()!.textID);
+    }
 }

@@ -9,7 +9,7 @@ using Hushwood.Game.FirstPerson;
 namespace Hushwood.Game.Content.Levels.Level1;
 
 /// <summary>
-/// What haunts the lodge: the monster asleep in the corridor's west end until the first key,
+/// What haunts the lodge: the monster asleep in the corridor's east end until the first key,
 /// walking the loop through the hall, the corridor and the kitchen; the ghost over the upper
 /// hall; the night's countdown; and the small scares along the way. Runs last, when every wall
 /// and door stands, because it bakes the walkable layout.

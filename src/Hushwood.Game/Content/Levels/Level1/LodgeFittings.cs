@@ -51,10 +51,10 @@ internal sealed class LodgeFittings
     private void Doors(ExplorationHud hud, GameObject winScreen)
     {
         var creak = Sound(GameSounds.Door, 0.8f);
-        var locked = hud.Hint("LockedHint", "level_hint_locked");
-        var library = Door(Level1Layout.LibraryDoor, creak).AddComponent(new Door { close = true, text = locked });
-        var bedroom = Door(Level1Layout.BedroomDoor, creak).AddComponent(new Door { close = true, text = locked });
-        var parlour = Door(Level1Layout.ParlourDoor, creak).AddComponent(new Door { close = true, text = locked });
+        // Each locked door names the key it waits for, so a first play knows what to look for.
+        var library = Door(Level1Layout.LibraryDoor, creak).AddComponent(new Door { close = true, text = hud.Hint("LibraryLockedHint", "level1_locked_library") });
+        var bedroom = Door(Level1Layout.BedroomDoor, creak).AddComponent(new Door { close = true, text = hud.Hint("BedroomLockedHint", "level1_locked_bedroom") });
+        var parlour = Door(Level1Layout.ParlourDoor, creak).AddComponent(new Door { close = true, text = hud.Hint("ParlourLockedHint", "level1_locked_parlour") });
 
         var keySound = Sound(GameSounds.Key, 0.8f);
         Pickup(Level1Layout.LibraryKey, _key, _look.KeyIron, PickupShapes.KeySize).AddComponent(new Key { door = library.GameObject, audd = keySound });

@@ -22,7 +22,7 @@ internal static class Level2Layout
     /// <summary>Galleries and the cage's mouth are this wide and open to the roof.</summary>
     private const float Wide = 3f;
 
-    /// <summary>No sky underground: a low warm ambient from the lanterns' spill, a faint warm rim.</summary>
+    /// <summary>No sky underground: a warm ambient, as of the lanterns' spill off wet rock, enough for a gallery to show without the flashlight; a faint warm rim.</summary>
     public static readonly Air Air = new(new Color(0.34f, 0.28f, 0.22f), new Color(0.06f, 0.05f, 0.04f), CreaseHeights.OneStorey(0f, Roof),
         new Color(0.012f, 0.01f, 0.008f), 0.05f, AmbienceVolume: 0.55f);
 
