@@ -14,12 +14,14 @@ public sealed class LinkHandlerTests
         using var folder = new TempFolder();
         var bin = Directory.CreateDirectory(folder.File("bin")).FullName;
         var seen = folder.File("handler-env.txt");
-        File.WriteAllText(Path.Combine(bin, "xdg-open"), $"#!/bin/sh\nenv > '{seen}'\n");
+        File.WriteAllText(Path.Combine(bin, "xdg-open"), $"#!/bin/sh\nenv > '{seen}.part' && mv '{seen}.part' '{seen}'\n");
         Assert.True(Tool.Run("chmod", "+x", Path.Combine(bin, "xdg-open")));
 
         var run = RunClickingTheReviewLink(folder, bin + ":" + Environment.GetEnvironmentVariable("PATH"));
 
         Assert.True(run.ExitCode == 0, run.Errors);
+        // The handler runs on its own and may finish after the game has quit.
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(seen), TimeSpan.FromSeconds(30)), "the handler never ran");
         var environment = File.ReadAllText(seen);
         Assert.Contains("PATH=", environment);
         Assert.DoesNotContain("HUSHWOOD_ADS_KEY", environment);
