@@ -104,14 +104,11 @@ public class Level1FeelTests
     {
         using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
         var walker = LevelWalker.Unhaunted(harness);
-        harness.Find<Hushwood.Game.FirstPerson.Controller>().Transform.Position = new Vector3(x, y + 0.05f, z);
-        walker.Wait(10);
+        walker.StandAt(new Vector3(x, y, z));
 
         walker.UseThing(door);
         harness.Step(2);
 
-        var shown = harness.Find(hint);
-        Assert.True(shown.ActiveSelf, $"{door} showed no {hint}");
-        Assert.Equal(textId, shown.GetComponentInChildren<Hushwood.Game.Localisation.LocalizedText>()!.textID);
+        walker.AssertShowsHint(hint, textId);
     }
 }

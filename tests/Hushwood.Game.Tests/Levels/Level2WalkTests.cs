@@ -63,4 +63,19 @@ public class Level2WalkTests
         Assert.True(harness.Find("WinScreen").ActiveSelf);
         Assert.True(walker.LowestFeet > -0.05f, $"the feet sank to {walker.LowestFeet}");
     }
+
+    [Theory]
+    [InlineData("StoreroomDoor", -8.4f, 11.3f, "StoreroomLockedHint", "level2_locked_storeroom")]
+    [InlineData("OldWorkingsDoor", 8.4f, 18f, "OldWorkingsLockedHint", "level2_locked_old_workings")]
+    public void A_locked_door_names_the_key_it_waits_for(string door, float x, float z, string hint, string textId)
+    {
+        using var harness = new SceneHarness().Load(Level2Scene.BuildIndex);
+        var walker = LevelWalker.Unhaunted(harness);
+        walker.StandAt(new Vector3(x, 0f, z));
+
+        walker.UseThing(door);
+        harness.Step(2);
+
+        walker.AssertShowsHint(hint, textId);
+    }
 }

@@ -48,6 +48,21 @@ internal sealed class LevelWalker
 
     private InputState Input => _harness.Runtime.Input;
 
+    /// <summary>Puts the player down at <paramref name="feet"/> and lets them settle there.</summary>
+    public void StandAt(Vector3 feet)
+    {
+        _player.Transform.Position = feet + new Vector3(0f, 0.05f, 0f);
+        Wait(10);
+    }
+
+    /// <summary>Fails unless the hint named <paramref name="hint"/> is up and shows the text <paramref name="textId"/>.</summary>
+    public void AssertShowsHint(string hint, string textId)
+    {
+        var shown = _harness.Find(hint);
+        Assert.True(shown.ActiveSelf, $"{hint} is not shown (player at {Feet})");
+        Assert.Equal(textId, shown.GetComponentInChildren<Hushwood.Game.Localisation.LocalizedText>()!.textID);
+    }
+
     /// <summary>Walks to each spot in turn (their heights are ignored), failing when one is not reached.</summary>
     public void WalkTo(params Vector3[] spots)
     {

@@ -44,9 +44,9 @@ internal sealed class MineFittings
 
     private void Doors(ExplorationHud hud, GameObject winScreen)
     {
-        var locked = hud.Hint("LockedHint", "level2_hint_locked");
-        LockedDoor(Level2Layout.StoreroomDoor, Level2Layout.StoreroomKey, locked);
-        LockedDoor(Level2Layout.OldWorkingsDoor, Level2Layout.OldWorkingsKey, locked);
+        // Each locked door names the key it waits for, so a first play knows what to look for.
+        LockedDoor(Level2Layout.StoreroomDoor, Level2Layout.StoreroomKey, hud.Hint("StoreroomLockedHint", "level2_locked_storeroom"));
+        LockedDoor(Level2Layout.OldWorkingsDoor, Level2Layout.OldWorkingsKey, hud.Hint("OldWorkingsLockedHint", "level2_locked_old_workings"));
         Door(Level2Layout.CageDoor, _look.Iron).AddComponent(new DoorOver
         {
             keySpros = hud.Keys.GameObject,
