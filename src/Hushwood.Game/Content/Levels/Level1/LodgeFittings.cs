@@ -57,7 +57,7 @@ internal sealed class LodgeFittings
         var parlour = Door(Level1Layout.ParlourDoor, creak).AddComponent(new Door { close = true, text = hud.Hint("ParlourLockedHint", "level1_locked_parlour") });
 
         var keySound = Sound(GameSounds.Key, 0.8f);
-        Pickup(Level1Layout.LibraryKey, _key, _look.KeyIron, PickupShapes.KeySize).AddComponent(new Key { door = library.GameObject, audd = keySound });
+        Pickup(Level1Layout.LibraryKey, _key, HallKeyGlint(), PickupShapes.KeySize).AddComponent(new Key { door = library.GameObject, audd = keySound });
         Pickup(Level1Layout.BedroomKey, _key, _look.KeyIron, PickupShapes.KeySize).AddComponent(new Key { door = bedroom.GameObject, audd = keySound });
         Pickup(Level1Layout.ParlourKey, _key, _look.KeyIron, PickupShapes.KeySize).AddComponent(new Key { door = parlour.GameObject, audd = keySound });
 
@@ -67,6 +67,14 @@ internal sealed class LodgeFittings
             goodJob = winScreen,
             pods = hud.Hint("KeysHint", "level_hint_keys"),
         });
+    }
+
+    /// <summary>The first key lies in the unlit hall under the coat, where plain iron reads as a grey sliver; it glints so the eye finds it.</summary>
+    private Material HallKeyGlint()
+    {
+        var glint = _look.KeyIron.Clone("key-iron-glint");
+        glint.EmissionColor = new Color(0.4f, 0.36f, 0.26f);
+        return glint;
     }
 
     private void LeverAndGate()
