@@ -111,4 +111,22 @@ public class Level1FeelTests
 
         walker.AssertShowsHint(hint, textId);
     }
+
+    [Fact]
+    public void Standing_at_the_nook_says_once_that_lying_down_gets_under()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
+        var walker = LevelWalker.Unhaunted(harness);
+        walker.StandAt(new Vector3(-7.5f, 0f, 17.2f));
+        Assert.False(harness.Find("NookHint").ActiveSelf);
+
+        walker.WalkTo(new Vector3(-8.95f, 0f, 17.2f));
+        walker.AssertShowsHint("NookHint", "level1_hint_nook");
+
+        // Gone after its few seconds, it stays gone on the way back.
+        walker.Wait(240);
+        walker.WalkTo(new Vector3(-7.5f, 0f, 17.2f), new Vector3(-8.95f, 0f, 17.2f));
+        walker.Wait(5);
+        Assert.False(harness.Find("NookHint").ActiveSelf);
+    }
 }

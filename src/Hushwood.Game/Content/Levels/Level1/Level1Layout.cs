@@ -237,6 +237,9 @@ internal static class Level1Layout
     public static readonly Volume LibraryDoorway = new("PortraitDrop", new(-6f, 0f, 14.2f), new(1.6f, 2f, 1.2f));
     public static readonly Vector3 FallingPortrait = LibraryDoorway.Feet + new Vector3(0.9f, 1.7f, -0.1f);
 
+    /// <summary>In front of the gap under the library's corner bookcase: the place to learn that lying down gets through.</summary>
+    public static readonly Volume NookMouth = new("NookMouth", new(-8.95f, 0f, 17.2f), new(1.2f, 2f, 0.8f));
+
     /// <summary>At the top of the stairs, hand prints that were not there before.</summary>
     public static readonly Volume StairsTop = new("PrintsShown", new(5.5f, UpperFloor, 9.6f), new(1.6f, 2f, 1.6f));
     public static readonly Vector3 HandPrints = StairsTop.Feet + new Vector3(0f, 1.2f, 1.25f);

@@ -4,10 +4,12 @@ using Hushwood.Engine.Audio;
 using Hushwood.Engine.Physics;
 using Hushwood.Engine.Rendering;
 using Hushwood.Engine.Scenes;
+using Hushwood.Engine.UI;
 using Hushwood.Game.Assets.Meshes;
 using Hushwood.Game.Assets.Sounds;
 using Hushwood.Game.Content.Levels.Layout;
 using Hushwood.Game.FirstPerson;
+using Hushwood.Game.Ui;
 
 namespace Hushwood.Game.Content.Levels.Level1;
 
@@ -45,6 +47,7 @@ internal sealed class LodgeFittings
         fittings.Doors(hud, winScreen);
         fittings.LeverAndGate();
         fittings.MusicBox();
+        fittings.NookHint(hud);
         fittings.Pickups(hud, flashlight);
     }
 
@@ -84,6 +87,16 @@ internal sealed class LodgeFittings
         var at = Level1Layout.LibraryLever;
         var lever = _props.Lever(at.Name, at.Position, at.YawDegrees, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Engine.Animation.Animator>(), anim_dver = gate });
+    }
+
+    /// <summary>The nook's key is the one find that needs the player to lie down; the first time they stand at its mouth, a line says how.</summary>
+    private void NookHint(ExplorationHud hud)
+    {
+        var hint = hud.Hint("NookHint", "level1_hint_nook");
+        hint.GetComponentInChildren<Label>()!.GameObject.AddComponent(new KeysInText());
+        var mouth = LevelTriggers.Volume(_runtime, Level1Layout.NookMouth);
+        mouth.AddComponent(new Otcr1 { ObjectT = hint });
+        mouth.AddComponent(new Destroy { Obj = mouth });
     }
 
     private void MusicBox()
