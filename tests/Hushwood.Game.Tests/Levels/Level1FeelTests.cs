@@ -129,4 +129,23 @@ public class Level1FeelTests
         walker.Wait(5);
         Assert.False(harness.Find("NookHint").ActiveSelf);
     }
+
+    [Fact]
+    public void The_study_gate_met_shut_says_where_its_opener_is_and_raised_says_nothing()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
+        var walker = LevelWalker.Unhaunted(harness);
+        walker.StandAt(new Vector3(6.5f, 0f, 12f));
+
+        walker.UseThing("StudyGate");
+        harness.Step(2);
+        walker.AssertShowsHint("StudyGateHint", "level1_hint_study_gate");
+
+        var gate = harness.Find("StudyGate");
+        gate.GetComponent<Hushwood.Engine.Animation.Animator>()!.SetTrigger("open");
+        walker.Wait(240);
+        gate.GetComponent<Hushwood.Game.FirstPerson.ShutGate>()!.Interact();
+        harness.Step(2);
+        Assert.False(harness.Find("StudyGateHint").ActiveSelf);
+    }
 }

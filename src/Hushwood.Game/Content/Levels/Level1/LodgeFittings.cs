@@ -45,7 +45,7 @@ internal sealed class LodgeFittings
     {
         var fittings = new LodgeFittings(runtime, look);
         fittings.Doors(hud, winScreen);
-        fittings.LeverAndGate();
+        fittings.LeverAndGate(hud);
         fittings.MusicBox();
         fittings.NookHint(hud);
         fittings.Pickups(hud, flashlight);
@@ -80,10 +80,12 @@ internal sealed class LodgeFittings
         return glint;
     }
 
-    private void LeverAndGate()
+    private void LeverAndGate(ExplorationHud hud)
     {
         var spot = Level1Layout.StudyGate;
         var gate = _props.Gate(spot.Name, spot.Center, spot.YawDegrees, spot.Width, _look.Iron, Sound(GameSounds.Lever, 0.6f, "caption_gate"));
+        gate.GameObject.Tag = LevelProps.InteractiveTag;
+        gate.GameObject.AddComponent(new ShutGate { text = hud.Hint("StudyGateHint", "level1_hint_study_gate") });
         var at = Level1Layout.LibraryLever;
         var lever = _props.Lever(at.Name, at.Position, at.YawDegrees, _look.Iron, _look.Brass, Sound(GameSounds.Lever, 0.9f));
         lever.AddComponent(new Rychag { anim_r = lever.GetComponent<Engine.Animation.Animator>(), anim_dver = gate });
