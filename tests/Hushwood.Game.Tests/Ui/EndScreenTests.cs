@@ -31,31 +31,34 @@ public class EndScreenTests
         Assert.Equal(scene, harness.Runtime.Scenes.CurrentIndex);
     }
 
+    public static TheoryData<int, string> LevelBoxes => new()
+    {
+        { GameScenes.FirstLevel, "DeathBox" },
+        { GameScenes.FirstLevel, "WinBox" },
+        { GameScenes.FirstLevel + 1, "DeathBox" },
+        { GameScenes.FirstLevel + 1, "WinBox" },
+    };
+
     [Theory]
-    [InlineData(GameScenes.FirstLevel, "DeathScreen")]
-    [InlineData(GameScenes.FirstLevel, "WinScreen")]
-    [InlineData(GameScenes.FirstLevel + 1, "DeathScreen")]
-    [InlineData(GameScenes.FirstLevel + 1, "WinScreen")]
-    public void The_crosshair_is_put_away_while_an_end_screen_is_up_and_back_after(int scene, string screen)
+    [MemberData(nameof(LevelBoxes))]
+    public void The_crosshair_is_put_away_while_an_end_screen_is_up_and_back_after(int scene, string box)
     {
         using var harness = new SceneHarness().Load(scene).Step(3);
+        var screen = harness.Find(box).Parent!;
         Assert.True(CrosshairDrawn(harness));
 
-        harness.Find(screen).SetActive(true);
+        screen.SetActive(true);
         harness.Step();
         Assert.False(CrosshairDrawn(harness));
 
-        harness.Find(screen).SetActive(false);
+        screen.SetActive(false);
         harness.Step();
         Assert.True(CrosshairDrawn(harness));
     }
 
     // Sized to what it holds: no empty band at either edge, whichever buttons the box carries.
     [Theory]
-    [InlineData(GameScenes.FirstLevel, "DeathBox")]
-    [InlineData(GameScenes.FirstLevel, "WinBox")]
-    [InlineData(GameScenes.FirstLevel + 1, "DeathBox")]
-    [InlineData(GameScenes.FirstLevel + 1, "WinBox")]
+    [MemberData(nameof(LevelBoxes))]
     public void An_end_screens_box_has_no_empty_band(int scene, string box)
     {
         const float Margin = 60f;
@@ -76,10 +79,7 @@ public class EndScreenTests
 
     // A hint the HUD was showing when the level ended stays under the veil; the box keeps clear of it.
     [Theory]
-    [InlineData(GameScenes.FirstLevel, "DeathBox")]
-    [InlineData(GameScenes.FirstLevel, "WinBox")]
-    [InlineData(GameScenes.FirstLevel + 1, "DeathBox")]
-    [InlineData(GameScenes.FirstLevel + 1, "WinBox")]
+    [MemberData(nameof(LevelBoxes))]
     public void An_end_screens_box_keeps_clear_of_the_HUDs_hints(int scene, string box)
     {
         using var harness = new SceneHarness().Load(scene).Step(3);
