@@ -39,6 +39,7 @@ done <<'ROOMS'
 1 veranda 11.3 0.05 0.6 11.3 20
 1 back-porch 9 0.05 20.8 -9 21.5
 1 woodshed 11.3 0.05 23.2 7 28
+1 larder -6 0.05 23.2 -9.5 27.5
 1 library-nook -8.9 0.05 15 -9 19
 1 parlour-window 0.4 0.05 21.3 -0.7 19
 2 cage 2 0.05 1 -2 5

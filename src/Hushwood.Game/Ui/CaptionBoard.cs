@@ -29,7 +29,7 @@ public sealed class CaptionBoard : Behaviour
 
     private readonly List<HeardSound> _heard = new();
     private readonly List<CaptionLine> _lines = new();
-    private readonly List<Canvas> _covers = new();
+    private readonly EndScreenCovers _covers = new();
     private GameObject? _rows;
 
     /// <summary>The lines showing now, lowest first, for tests and tools.</summary>
@@ -53,17 +53,11 @@ public sealed class CaptionBoard : Behaviour
     }
 
     /// <summary>Finds, once, the modal canvases drawn above the board's own: the scene's end screens, made hidden with it.</summary>
-    protected override void OnStart()
-    {
-        var own = OwnCanvas();
-        var canvases = new List<Canvas>();
-        Runtime.World.FindComponents(canvases, includeInactive: true);
-        _covers.AddRange(canvases.Where(canvas => canvas.Modal && canvas.SortOrder > (own?.SortOrder ?? 0)));
-    }
+    protected override void OnStart() => _covers.Find(Runtime.World, GameObject);
 
     protected override void OnFrame()
     {
-        var covered = Covered();
+        var covered = _covers.Up;
         if (_rows is not null && _rows.ActiveSelf == covered) _rows.SetActive(!covered);
         var now = Runtime.Clock.UnscaledTime;
         if (Runtime.Platform.Comfort.Captions && LangController.instance is { } language)
@@ -133,20 +127,6 @@ public sealed class CaptionBoard : Behaviour
         var alpha = since <= HoldSeconds ? 1f : 1f - (since - HoldSeconds) / FadeSeconds;
         line.Label.Color = line.Label.Color with { A = alpha };
         line.Backdrop.Color = Backdrop(alpha);
-    }
-
-    private bool Covered()
-    {
-        foreach (var cover in _covers)
-            if (cover.GameObject.ActiveInHierarchy) return true;
-        return false;
-    }
-
-    private Canvas? OwnCanvas()
-    {
-        for (var node = GameObject; node is not null; node = node.Parent)
-            if (node.GetComponent<Canvas>() is { } canvas) return canvas;
-        return null;
     }
 
     private static string Words(LangController language, string captionId, string? direction, string? distance)

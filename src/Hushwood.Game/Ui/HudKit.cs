@@ -92,10 +92,12 @@ public static class HudKit
         return box.GameObject;
     }
 
-    /// <summary>A small dot at the centre of the view, where the interaction ray points.</summary>
+    /// <summary>A small dot at the centre of the view, where the interaction ray points, put away under an end screen.</summary>
     public static void Crosshair(GameObject parent)
     {
-        var dot = UiRect.Create(parent, "Crosshair", Centre, Vector2.Zero, new Vector2(9f, 9f), Centre);
+        var holder = UiRect.Create(parent, "Crosshair", Centre, Vector2.Zero, new Vector2(9f, 9f), Centre).GameObject;
+        var dot = UiRect.CreateFilling(holder, "Dot");
+        holder.AddComponent(new CrosshairGate { dot = dot.GameObject });
         dot.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse, Color = new Color(1f, 1f, 1f, 0.8f), OutlineColor = new Color(0f, 0f, 0f, 0.6f) });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hushwood.Engine.Rendering;
 using Hushwood.Game.Common;
 using Hushwood.Game.FirstPerson.Helpers;
 using Hushwood.Game.Tests.Harness;
@@ -27,6 +28,25 @@ public class Level1FeelTests
         walker.HoldForward(frames: 60);
         Assert.True(walker.Feet.Z - before.Z > 0.8f, $"stuck on the wall at {walker.Feet}, from {before}");
         Assert.InRange(walker.Feet.X, -3.9f + 0.34f, -3.5f);
+    }
+
+    [Fact]
+    public void The_flashlight_eases_down_on_a_wall_at_arms_length_and_shines_full_down_the_hall()
+    {
+        using var harness = new SceneHarness().Load(GameScenes.FirstLevel);
+        var walker = LevelWalker.Unhaunted(harness);
+        var beam = harness.Find("PlayerCamera").FindChild("Flashlight")!.GetComponent<SpotLight>()!;
+        walker.Press(Engine.Input.Key.F);
+
+        // Half a metre from the hall's west wall (its face at x -3.9), then down the hall's length to the corridor wall.
+        walker.StandAt(new Vector3(-3.4f, 0f, 3f));
+        walker.Face(-90f);
+        walker.Wait(60);
+        var atTheWall = beam.Intensity;
+        walker.Face(0f);
+        walker.Wait(60);
+
+        Assert.True(atTheWall <= beam.Intensity * 0.6f, $"the beam is {atTheWall} on the wall at half a metre and {beam.Intensity} down the hall");
     }
 
     [Theory]

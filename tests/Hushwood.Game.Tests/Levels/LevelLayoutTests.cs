@@ -300,9 +300,16 @@ public class LevelLayoutTests
         var walk = PatrolWalk(level, game.Runtime.Navigation.Layout!);
         var notice = new Hushwood.Game.Enemies.AI().Radius;
         var reached = Reachable(level, shut: null);
+        var path = new NavPath();
         foreach (var hiding in level.HidingPlaces)
         {
-            Assert.Contains(RoomOf(level, hiding.Position)!, reached);
+            var room = RoomOf(level, hiding.Position)!;
+            Assert.Contains(room, reached);
+            // Open floor, walkable from the room's way in, not a spot inside what it hides behind.
+            var way = level.Passages.First(passage => passage.To == room || passage.From == room);
+            var door = FloorFacing(game.Runtime.Navigation.Layout!, room, way.To == room ? way.From : way.To);
+            Assert.True(game.Runtime.Navigation.Layout!.FindPath(door, hiding.Position, path) == NavPathStatus.Complete && Vector3.Distance(path.End, hiding.Position) < 0.5f,
+                $"{level.Name}: no walk to {hiding.Name} from {room.Name}'s way in (ends at {path.End})");
             var nearest = Enumerable.Range(1, walk.Count - 1).Min(i => DistanceToSegment(hiding.Position, walk[i - 1], walk[i]));
             Assert.True(nearest > notice, $"{level.Name}: {hiding.Name} is {nearest:0.0} m from the patrol, within the monster's {notice} m");
         }
@@ -318,6 +325,14 @@ public class LevelLayoutTests
         var first = level.Keys.MinBy(key => Vector3.Distance(key.Position, level.Start))!;
         var distance = Vector3.Distance(first.Position, level.MonsterStart.Position);
         Assert.True(distance >= HeadStart, $"{level.Name}: {first.Name} is {distance:0.0} m from where the monster wakes");
+    }
+
+    [Fact]
+    public void The_lodge_has_a_hiding_place_at_either_end_of_the_house()
+    {
+        // A player chased at the west end should not have to run back past the patrol to the woodshed.
+        Assert.Contains(Level1Layout.HidingPlaces, spot => spot.Position.X < 0f);
+        Assert.Contains(Level1Layout.HidingPlaces, spot => spot.Position.X > 0f);
     }
 
     [Fact]

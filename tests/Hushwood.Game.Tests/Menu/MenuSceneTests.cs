@@ -37,6 +37,9 @@ public class MenuSceneTests
         Click(harness, "Buy1_1");
         Assert.True(harness.Find("NotEnoughCoins").ActiveSelf);
         Assert.False(harness.Find("ShopContent").ActiveSelf);
+        // The shop's own Back lies under the panel: a press there never reaches it.
+        var back = harness.Find("ShopPanelBack").GetComponent<UiRect>()!.ScreenRect.Center;
+        Assert.NotSame(harness.Find("ShopPanelBack").GetComponent<Button>(), harness.Runtime.Ui.HitTest(back));
 
         harness.Press(Key.Escape);
         Assert.False(harness.Find("NotEnoughCoins").ActiveSelf);
@@ -78,7 +81,7 @@ public class MenuSceneTests
         Assert.Equal(before.Where(p => p.Key != "money"), harness.Runtime.Store.Snapshot().Where(p => p.Key != "money"));
         var refusal = harness.Find("NotEnoughCoins");
         Assert.True(refusal.ActiveSelf);
-        Assert.Equal(Hushwood.Game.Localisation.LangController.instance!.GetText(reasonId), refusal.FindChild("Heading")!.GetComponent<Label>()!.Text);
+        Assert.Equal(Hushwood.Game.Localisation.LangController.instance!.GetText(reasonId), refusal.FindChild("Box/Heading")!.GetComponent<Label>()!.Text);
         // The way to earn coins shows only when coins are what is missing.
         Assert.Equal(reasonId == "shop_short_heading", harness.World.Objects.Any(o => o.Name == "ShortVideo" && o.ActiveInHierarchy));
         harness.Press(Key.Escape);

@@ -31,12 +31,55 @@ public class EndScreenTests
         Assert.Equal(scene, harness.Runtime.Scenes.CurrentIndex);
     }
 
+    public static TheoryData<int, string> LevelBoxes => new()
+    {
+        { GameScenes.FirstLevel, "DeathBox" },
+        { GameScenes.FirstLevel, "WinBox" },
+        { GameScenes.FirstLevel + 1, "DeathBox" },
+        { GameScenes.FirstLevel + 1, "WinBox" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelBoxes))]
+    public void The_crosshair_is_put_away_while_an_end_screen_is_up_and_back_after(int scene, string box)
+    {
+        using var harness = new SceneHarness().Load(scene).Step(3);
+        var screen = harness.Find(box).Parent!;
+        Assert.True(CrosshairDrawn(harness));
+
+        screen.SetActive(true);
+        harness.Step();
+        Assert.False(CrosshairDrawn(harness));
+
+        screen.SetActive(false);
+        harness.Step();
+        Assert.True(CrosshairDrawn(harness));
+    }
+
+    // Sized to what it holds: no empty band at either edge, whichever buttons the box carries.
+    [Theory]
+    [MemberData(nameof(LevelBoxes))]
+    public void An_end_screens_box_has_no_empty_band(int scene, string box)
+    {
+        const float Margin = 60f;
+        using var harness = new SceneHarness().Load(scene).Step(3);
+        var panel = harness.Find(box);
+        panel.Parent!.SetActive(true);
+        harness.Step();
+
+        var edge = panel.GetComponent<UiRect>()!.ScreenRect;
+        var held = panel.Children.Select(child => child.GetComponent<UiRect>()!.ScreenRect).ToList();
+        var room = Margin * harness.Runtime.Ui.ScaleFactor;
+        Assert.InRange(held.Min(rect => rect.Min.Y) - edge.Min.Y, 0f, room);
+        Assert.InRange(edge.Max.Y - held.Max(rect => rect.Max.Y), 0f, room);
+    }
+
+    private static bool CrosshairDrawn(SceneHarness harness) =>
+        harness.World.Objects.Any(o => (o.Name == "Crosshair" || o.Parent?.Name == "Crosshair") && o.ActiveInHierarchy && o.GetComponent<UiImage>() is not null);
+
     // A hint the HUD was showing when the level ended stays under the veil; the box keeps clear of it.
     [Theory]
-    [InlineData(GameScenes.FirstLevel, "DeathBox")]
-    [InlineData(GameScenes.FirstLevel, "WinBox")]
-    [InlineData(GameScenes.FirstLevel + 1, "DeathBox")]
-    [InlineData(GameScenes.FirstLevel + 1, "WinBox")]
+    [MemberData(nameof(LevelBoxes))]
     public void An_end_screens_box_keeps_clear_of_the_HUDs_hints(int scene, string box)
     {
         using var harness = new SceneHarness().Load(scene).Step(3);

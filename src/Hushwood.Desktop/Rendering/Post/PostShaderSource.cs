@@ -201,6 +201,8 @@ internal static class PostShaderSource
         // contrast finds an edge, then two taps either side along it, reaching up to a pixel away,
         // blend it. The taps are bilinear by hand from those texels: under a software GL an unfiltered
         // read is nearly free and a filtered one dear, and every pixel pays for it, flat or not.
+        // The two taps mirror each other about the centre, so their mean weighs each pair of
+        // opposite texels alike: the sum of each pair, one of the two diagonal pairs.
         vec3 smoothed(vec2 uv)
         {
             ivec2 size = textureSize(texture0, 0);
@@ -222,30 +224,28 @@ internal static class PostShaderSource
             vec2 along = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
             float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
             along = clamp(clamp(along / (min(abs(along.x), abs(along.y)) + reduce), vec2(-span), vec2(span)) / 6.0, vec2(-1.0), vec2(1.0));
-            vec3 n = texelFetch(texture0, p + ivec2(0, 1), 0).rgb;
-            vec3 s = texelFetch(texture0, p + ivec2(0, -1), 0).rgb;
-            vec3 e = texelFetch(texture0, p + ivec2(1, 0), 0).rgb;
-            vec3 w = texelFetch(texture0, p + ivec2(-1, 0), 0).rgb;
-            bool right = along.x > 0.0;
-            bool up = along.y > 0.0;
+            vec3 across = texelFetch(texture0, p + ivec2(1, 0), 0).rgb + texelFetch(texture0, p + ivec2(-1, 0), 0).rgb;
+            vec3 upDown = texelFetch(texture0, p + ivec2(0, 1), 0).rgb + texelFetch(texture0, p + ivec2(0, -1), 0).rgb;
+            vec3 corners = along.x * along.y > 0.0 ? cne + csw : cnw + cse;
             vec2 f = abs(along);
-            vec3 ahead = mix(mix(centre, right ? e : w, f.x), mix(up ? n : s, right ? (up ? cne : cse) : (up ? cnw : csw), f.x), f.y);
-            vec3 behind = mix(mix(centre, right ? w : e, f.x), mix(up ? s : n, right ? (up ? csw : cnw) : (up ? cse : cne), f.x), f.y);
-            return 0.5 * (ahead + behind);
+            return mix(mix(centre, 0.5 * across, f.x), 0.5 * mix(upDown, corners, f.x), f.y);
         }
         #endif
 
         #ifdef GRADING
+        // The table's entry for a colour's steps: blue picks the tile, red runs across it, green up it.
+        vec3 entry(int r, int g, int b) { return texelFetch(lut, ivec2(b * 32 + r, g), 0).rgb; }
+
+        // Trilinear by hand from the eight entries round the colour: cheaper here than two filtered reads.
         vec3 graded(vec3 c)
         {
-            const float size = 32.0;
-            c = clamp(c, 0.0, 1.0);
-            float blue = c.b * (size - 1.0);
-            float tile = floor(blue);
-            vec2 uv = vec2((c.r * (size - 1.0) + 0.5) / (size * size), (c.g * (size - 1.0) + 0.5) / size);
-            vec3 low = texture(lut, uv + vec2(tile / size, 0.0)).rgb;
-            vec3 high = texture(lut, uv + vec2(min(tile + 1.0, size - 1.0) / size, 0.0)).rgb;
-            return mix(low, high, blue - tile);
+            vec3 at = clamp(c, 0.0, 1.0) * 31.0;
+            ivec3 i = ivec3(at);
+            vec3 f = at - vec3(i);
+            ivec3 j = min(i + 1, ivec3(31));
+            vec3 near = mix(mix(entry(i.r, i.g, i.b), entry(j.r, i.g, i.b), f.r), mix(entry(i.r, j.g, i.b), entry(j.r, j.g, i.b), f.r), f.g);
+            vec3 far = mix(mix(entry(i.r, i.g, j.b), entry(j.r, i.g, j.b), f.r), mix(entry(i.r, j.g, j.b), entry(j.r, j.g, j.b), f.r), f.g);
+            return mix(near, far, f.b);
         }
         #endif
 
@@ -299,9 +299,9 @@ internal static class PostShaderSource
         #ifdef GRAIN
             {
                 vec2 cell = floor(uv * screenSize / max(grain.y, 0.3)) + mod(floor(time * 24.0), 64.0) * vec2(5.588238, 3.141592) * 17.0;
-                vec3 noise = grainColored == 1
-                    ? vec3(hash(cell), hash(cell + 31.0), hash(cell + 71.0)) - 0.5
-                    : vec3(hash(cell) - 0.5);
+                // Every pixel works out both sides of a choice here, so coloured grain spreads one hash into three.
+                float h = hash(cell);
+                vec3 noise = (grainColored == 1 ? vec3(h, fract(h * 7.0 + 0.31), fract(h * 13.0 + 0.71)) : vec3(h)) - 0.5;
                 float luma = dot(color, vec3(0.299, 0.587, 0.114));
                 color += noise * grain.x * 0.25 * (1.0 - grain.z * luma);
             }

@@ -21,6 +21,8 @@ internal sealed class FirstPersonRig
 {
     public const float Radius = 0.35f;
     public const float EyeHeight = PoseHull.StandHeight - 0.15f;
+    /// <summary>The flashlight's strength from three metres on; nearer, it eases down.</summary>
+    public const float FlashlightIntensity = 1.6f;
 
     private FirstPersonRig(GameObject body, Controller controller, GameObject camera, GameObject flashlight)
     {
@@ -63,7 +65,9 @@ internal sealed class FirstPersonRig
         var flashlight = runtime.World.Create("Flashlight", camera);
         // Close to the eyes, so the spot stays where the view points even with the face against a door.
         flashlight.Transform.LocalPosition = new Vector3(0.06f, -0.05f, 0.02f);
-        flashlight.AddComponent(new SpotLight { Color = new Color(1f, 0.93f, 0.8f), Intensity = 2.4f, Range = 14f, SpotAngle = 46f, InnerSpotAngle = 24f });
+        // A soft, wide beam that keeps its reach across a room without burning out the wall in front of the player.
+        var beam = flashlight.AddComponent(new SpotLight { Color = new Color(1f, 0.93f, 0.8f), Intensity = FlashlightIntensity, Range = 16f, SpotAngle = 52f, InnerSpotAngle = 20f });
+        flashlight.AddComponent(new FlashlightNearDim { spot = beam, fullIntensity = FlashlightIntensity });
         flashlight.SetActive(false);
 
         body.AddComponent(new PoseHull { hull = hull, eyes = eyes.Transform, headSensor = ceil.Transform });

@@ -61,7 +61,7 @@ internal static class ShopPanel
         BuildUnlock(content, panel.Root.AddComponent(new buy_money { but = managers[1], shop = shop }));
         goods.shop = shop;
         BuildGoods(content, goods, cabinGoods, () => panels.Close(panel));
-        BuildShortPanel(box, shop, freeCoins);
+        BuildShortPanel(panel.Root, shop, freeCoins);
         return panel;
     }
 
@@ -141,11 +141,13 @@ internal static class ShopPanel
 
     /// <summary>
     /// Shown in place of the shop's content when a purchase is refused: why (owned, lower than
-    /// owned, locked, or coins short), for short coins a way to earn them, and back.
+    /// owned, locked, or coins short), for short coins a way to earn them, and back. Its veil
+    /// covers the whole shop, so the shop's own Back can be neither seen nor pressed under it.
     /// </summary>
-    private static void BuildShortPanel(GameObject box, Magazw shop, RewMoney freeCoins)
+    private static void BuildShortPanel(GameObject shopVeil, Magazw shop, RewMoney freeCoins)
     {
-        var panel = UiKit.Panel(box, "NotEnoughCoins", Centre, Vector2.Zero, new Vector2(960f, 540f)).GameObject;
+        var veil = UiKit.Veil(shopVeil, "NotEnoughCoins", 0.55f).GameObject;
+        var panel = UiKit.Panel(veil, "Box", Centre, Vector2.Zero, new Vector2(960f, 540f)).GameObject;
         panel.GetComponent<UiImage>()!.Color = UiPalette.Panel.WithAlpha(0.98f);
         var heading = UiKit.Text(panel, "Heading", Magazw.ShortOfCoins, Centre, new Vector2(0f, 195f), new Vector2(880f, 70f), 52f);
         heading.Color = UiPalette.Accent;
@@ -154,7 +156,7 @@ internal static class ShopPanel
         notice.WordWrap = true;
         void Back()
         {
-            panel.SetActive(false);
+            veil.SetActive(false);
             advice.SetActive(false);
             shop.menu?.SetActive(true);
         }
@@ -165,8 +167,8 @@ internal static class ShopPanel
         });
         UiKit.TextButton(panel, "ShortBack", "shop_short_ok", Centre, new Vector2(0f, -170f), new Vector2(400f, 90f), Back, Key.Escape).IsDefault = true;
         advice.SetActive(false);
-        panel.SetActive(false);
-        (shop.magaz, shop.texx, shop.reason) = (panel, advice, heading.GameObject.GetComponent<LocalizedText>());
+        veil.SetActive(false);
+        (shop.magaz, shop.texx, shop.reason) = (veil, advice, heading.GameObject.GetComponent<LocalizedText>());
     }
 
     /// <summary>Moves a button's caption to its upper half, leaving the lower half for the price.</summary>

@@ -19,6 +19,9 @@ internal static class RunnerScreens
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>Over the pause overlay, so the pause button waits dimmed under the lesson's veil.</summary>
+    private const int LessonSortOrder = PauseOverlay.SortOrder + 5;
+
     public static GamingStart Countdown(GameRuntime runtime)
     {
         var canvas = UiKit.Canvas(runtime, "Countdown", 10);
@@ -31,7 +34,7 @@ internal static class RunnerScreens
     /// <summary>The tutorial panel, hidden until the tutorial trigger opens it, and its close button, which restarts the run at normal speed.</summary>
     public static (GameObject Panel, Button Close) Tutorial(GameRuntime runtime)
     {
-        var canvas = UiKit.Canvas(runtime, "TutorialPanel", 30);
+        var canvas = UiKit.Canvas(runtime, "TutorialPanel", LessonSortOrder);
         canvas.GetComponent<Canvas>()!.Modal = true;
         UiKit.Veil(canvas, "TutorialVeil", 0.55f);
         // A little high, clear of the bonus buttons along the bottom.

@@ -13,7 +13,8 @@ namespace Hushwood.Game.Content.Levels.Level1;
 /// parlour and the study at the back. Upper floor: the upper hall and the bedroom over the front
 /// rooms, reached by the stairwell's flight and its landing. Outside the lodge's walls but under its
 /// roof: the veranda down the east side, from a door under the stairwell's landing to the back porch
-/// behind the back rooms, and the woodshed at its end, the one corner the monster never comes near.
+/// behind the back rooms, the woodshed at its end and the game larder at the porch's other end,
+/// the two corners the monster never comes near.
 /// The hunter left in a hurry, wounded, and his trail of finds runs through the whole house: the
 /// library's lever raises the study's gate; in the study the bedroom's key hangs where a gun is
 /// missing from the rack; on the bedroom's bed lies the key of the parlour, whose key on the piano
@@ -51,8 +52,10 @@ internal static class Level1Layout
     public static readonly Room Veranda = new("Veranda", new(10f, 0f, 0f), new(12.6f, Ceiling, 22.6f));
     public static readonly Room BackPorch = new("BackPorch", new(-10f, 0f, 20f), new(10f, Ceiling, 22.6f));
     public static readonly Room Woodshed = new("Woodshed", new(6f, 0f, 22.6f), new(12.6f, Ceiling, 28.6f));
+    /// <summary>Off the porch's west end, across from the woodshed: where the hunter hung what he shot.</summary>
+    public static readonly Room Larder = new("Larder", new(-10f, 0f, 22.6f), new(-4.4f, Ceiling, 28.6f));
 
-    public static IReadOnlyList<Room> Rooms { get; } = [Hall, Kitchen, Stairwell, Corridor, Library, Parlour, Study, UpperHall, Bedroom, Veranda, BackPorch, Woodshed];
+    public static IReadOnlyList<Room> Rooms { get; } = [Hall, Kitchen, Stairwell, Corridor, Library, Parlour, Study, UpperHall, Bedroom, Veranda, BackPorch, Woodshed, Larder];
 
     // ---- Doors, the gate, the lever and the music box ----
 
@@ -97,6 +100,7 @@ internal static class Level1Layout
         new(Veranda, BackPorch),
         new(BackPorch, Library),
         new(Veranda, Woodshed),
+        new(BackPorch, Larder),
     ];
 
     /// <summary>
@@ -113,10 +117,14 @@ internal static class Level1Layout
         new("LibraryBack", new(-6.5f, 0f, 18.8f)),
     ];
 
-    /// <summary>Behind the woodpile: farther from every step of the patrol than the monster notices anyone.</summary>
+    /// <summary>
+    /// Behind the woodpile and behind the larder's salt bin, at the two back corners of the lodge:
+    /// farther from every step of the patrol than the monster notices anyone.
+    /// </summary>
     public static IReadOnlyList<Spot> HidingPlaces { get; } =
     [
         new("BehindTheWoodpile", new(11.6f, 0f, 27.7f)),
+        new("BehindTheSaltBin", new(-9.1f, 0f, 27.9f)),
     ];
 
     // ---- Pickups ----
@@ -259,14 +267,16 @@ internal static class Level1Layout
         new Solid(Surface.Floorboards, new(10.1f, -0.6f, -0.1f), new(12.7f, 0f, 22.7f)),
         new Solid(Surface.Floorboards, new(-10.1f, -0.6f, 20.1f), new(10.1f, 0f, 22.7f)),
         new Solid(Surface.Stone, new(6f, -0.6f, 22.7f), new(12.7f, 0f, 28.7f)),
+        new Solid(Surface.Stone, new(-10.1f, -0.6f, 22.7f), new(-4.4f, 0f, 28.7f)),
         // The upper floor over the front rooms, the roof over the back ones.
         new Solid(Surface.Floorboards, new(-10f, Ceiling, 0f), new(4f, UpperFloor, 11f)),
         new Solid(Surface.Ceiling, new(-10f, Ceiling, 11f), new(10f, UpperFloor, 20f)),
         new Solid(Surface.Ceiling, new(-10.1f, Roof, -0.1f), new(10.1f, Roof + 0.2f, 11f)),
-        // The lean-to roof over the veranda, the porch and the woodshed.
+        // The lean-to roof over the veranda, the porch, the woodshed and the larder.
         new Solid(Surface.Ceiling, new(10.1f, Ceiling, -0.1f), new(12.7f, UpperFloor, 22.7f)),
         new Solid(Surface.Ceiling, new(-10.1f, Ceiling, 20.1f), new(10.1f, UpperFloor, 22.7f)),
         new Solid(Surface.Ceiling, new(6f, Ceiling, 22.7f), new(12.7f, UpperFloor, 28.7f)),
+        new Solid(Surface.Ceiling, new(-10.1f, Ceiling, 22.7f), new(-4.4f, UpperFloor, 28.7f)),
 
         // Ground floor walls. The front wall keeps the exit door's frame; the door itself is an object of its own.
         new WallAlongX(Surface.Plaster, 0f, -10.1f, 4f, 0f, Ceiling, new Opening(0f, 1.4f)),
@@ -301,19 +311,22 @@ internal static class Level1Layout
         new Trim(Surface.Moonlit, new(9.88f, 4.4f, 4.5f), new(0.05f, 1.4f, 1f)),
 
         // Outside under the lean-to: the veranda's boards and outer wall with its windows, the
-        // porch behind the back rooms, the woodshed with its earth floor at the veranda's end.
+        // porch behind the back rooms, the woodshed with its earth floor at the veranda's end, the larder at the porch's.
         new WallAlongX(Surface.Siding, 0f, 10.1f, 12.7f, 0f, Ceiling),
         new WallAlongZ(Surface.Siding, 12.6f, 0f, 28.6f, 0f, Ceiling),
-        new WallAlongZ(Surface.Siding, -10f, 20f, 22.7f, 0f, Ceiling),
-        new WallAlongX(Surface.Siding, 22.6f, -10.1f, 12.7f, 0f, Ceiling, new Opening(11.3f)),
+        new WallAlongZ(Surface.Siding, -10f, 20f, 28.6f, 0f, Ceiling),
+        new WallAlongX(Surface.Siding, 22.6f, -10.1f, 12.7f, 0f, Ceiling, new Opening(-6f), new Opening(11.3f)),
         new WallAlongZ(Surface.Siding, 6f, 22.6f, 28.6f, 0f, Ceiling),
         new WallAlongX(Surface.Siding, 28.6f, 6f, 12.7f, 0f, Ceiling),
+        new WallAlongZ(Surface.Siding, -4.4f, 22.6f, 28.6f, 0f, Ceiling),
+        new WallAlongX(Surface.Siding, 28.6f, -10.1f, -4.4f, 0f, Ceiling),
         new Trim(Surface.Moonlit, new(12.48f, 1.6f, 5f), new(0.04f, 1.1f, 0.9f)),
         new Trim(Surface.Moonlit, new(12.48f, 1.6f, 11f), new(0.04f, 1.1f, 0.9f)),
         new Trim(Surface.Moonlit, new(12.48f, 1.6f, 17f), new(0.04f, 1.1f, 0.9f)),
         new Trim(Surface.Moonlit, new(-4f, 1.6f, 22.48f), new(0.9f, 1.1f, 0.04f)),
         new Trim(Surface.Moonlit, new(4f, 1.6f, 22.48f), new(0.9f, 1.1f, 0.04f)),
         new Trim(Surface.Moonlit, new(9f, 2.2f, 28.48f), new(0.6f, 0.4f, 0.04f)),
+        new Trim(Surface.Moonlit, new(-6f, 2.2f, 28.48f), new(0.6f, 0.4f, 0.04f)),
         // Veranda: a bench, boots and a tub, a crate of empties to crouch behind, logs ready for the hearth.
         new Solid(Surface.DarkWood, new(12f, 0f, 7.5f), new(12.5f, 0.45f, 9.5f)),
         .. LevelFurniture.Boots(Surface.DarkWood, new(11.6f, 0f, 8.2f), Vector3.UnitX),
@@ -336,6 +349,12 @@ internal static class Level1Layout
         new Trim(Surface.Bone, new(8.35f, 0.14f, 27.75f), new(0.35f, 0.05f, 0.05f)),
         new Solid(Surface.Logs, new(9f, 0f, 25.6f), new(12.5f, 1.7f, 26.4f)),
         new Solid(Surface.Logs, new(11.3f, 0f, 28f), new(12.5f, 0.9f, 28.5f)),
+        // Larder: a hide hung from the beam over a dark stain, a butcher's block by the door; a long salt bin to crouch behind.
+        new Trim(Surface.DarkWood, new(-7.2f, 2.6f, 23.7f), new(5.4f, 0.14f, 0.14f)),
+        new Solid(Surface.Cloth, new(-8.9f, 1.2f, 23.6f), new(-8.1f, 2.53f, 23.8f)),
+        new Trim(Surface.Blood, new(-8.5f, 0.003f, 23.8f), new(0.5f, 0.004f, 0.4f)),
+        new Solid(Surface.Wood, new(-5.3f, 0f, 23f), new(-4.6f, 0.7f, 23.8f)),
+        new Solid(Surface.Wood, new(-9.9f, 0f, 25.6f), new(-6.4f, 1.5f, 26.4f)),
 
         // Hall: a side table by the stairwell door, a bench, a chest of drawers.
         .. LevelFurniture.Table(Surface.Wood, new(3.2f, 0f, 5.7f), Vector3.UnitX, new(1f, 1.2f), 0.8f),
