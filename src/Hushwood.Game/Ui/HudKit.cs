@@ -27,9 +27,11 @@ public static class HudKit
     /// <summary>A round icon with a number beside it; returns the number's label.</summary>
     public static Label Counter(GameObject parent, string name, Vector2 anchor, Vector2 position, Color color, ImageShape iconShape)
     {
-        var icon = UiRect.Create(parent, name + "Icon", anchor, position, new Vector2(50f, 50f), Centre);
+        const float iconSize = 50f, numberWidth = 260f, fontSize = 52f;
+        var icon = UiRect.Create(parent, name + "Icon", anchor, position, new Vector2(iconSize, iconSize), Centre);
         icon.GameObject.AddComponent(new UiImage { Shape = iconShape, Color = color, OutlineColor = Color.Black, CornerRadius = 8f });
-        var number = UiKit.Readout(parent, name, "0", anchor, position + new Vector2(174f, 0f), new Vector2(260f, 64f), 52f);
+        var numberCentre = iconSize / 2f + UiKit.IconGapPerFontSize * fontSize + numberWidth / 2f;
+        var number = UiKit.Readout(parent, name, "0", anchor, position + new Vector2(numberCentre, 0f), new Vector2(numberWidth, 64f), fontSize);
         number.Color = color;
         number.HorizontalAlignment = HorizontalAlignment.Left;
         return number;

@@ -131,13 +131,17 @@ public static class UiKit
         return rect.GameObject.AddComponent(new Slider { MinValue = min, MaxValue = max, TrackColor = UiPalette.Control, FillColor = UiPalette.Accent, HandleColor = UiPalette.Text });
     }
 
+    /// <summary>Room between an icon and the count beside it, as a share of the count's font size, so the two never touch.</summary>
+    public const float IconGapPerFontSize = 0.365f;
+
     /// <summary>A coin and a number: a price or a balance, its number left for the caller to write.</summary>
     public static Label Coins(GameObject parent, string name, int amount, Vector2 anchor, Vector2 position, float fontSize)
     {
         var rect = UiRect.Create(parent, name, anchor, position, new Vector2(fontSize * 5f, fontSize * 1.2f), new Vector2(0.5f, 0.5f));
         var disc = UiRect.Create(rect.GameObject, "Coin", new Vector2(0f, 0.5f), new Vector2(fontSize * 0.4f, 0f), new Vector2(fontSize * 0.7f, fontSize * 0.7f));
         disc.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse, Color = UiPalette.Coin, OutlineColor = new Color(0.5f, 0.35f, 0.1f) });
-        var number = Readout(rect.GameObject, "Amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, 0.5f), new Vector2(fontSize * 3f, 0f), new Vector2(fontSize * 3.8f, fontSize * 1.2f), fontSize);
+        var numberLeft = fontSize * (1.1f + IconGapPerFontSize);
+        var number = Readout(rect.GameObject, "Amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0f, 0.5f), new Vector2(numberLeft + fontSize * 1.75f, 0f), new Vector2(fontSize * 3.5f, fontSize * 1.2f), fontSize);
         number.HorizontalAlignment = HorizontalAlignment.Left;
         number.Color = UiPalette.Coin;
         return number;

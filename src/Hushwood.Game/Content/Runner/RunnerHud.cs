@@ -75,9 +75,10 @@ internal static class RunnerHud
         score.ochki_rec_txt = Number(canvas, "BestScore", topLeft, new Vector2(200f, -170f), 40f, UiPalette.DimText);
 
         var topRight = new Vector2(1f, 1f);
-        var coin = UiRect.Create(canvas, "CoinIcon", topRight, new Vector2(-470f, -80f), new Vector2(54f, 54f), Centre);
+        const float coinX = -470f, coinSize = 54f, coinsFontSize = 60f;
+        var coin = UiRect.Create(canvas, "CoinIcon", topRight, new Vector2(coinX, -80f), new Vector2(coinSize, coinSize), Centre);
         coin.GameObject.AddComponent(new UiImage { Shape = ImageShape.Ellipse, Color = Gold, OutlineColor = new Color(0.5f, 0.35f, 0.1f) });
-        balance.text_money = Number(canvas, "Coins", topRight, new Vector2(-430f, -80f), 60f, Gold);
+        balance.text_money = Number(canvas, "Coins", topRight, new Vector2(coinX + coinSize / 2f + UiKit.IconGapPerFontSize * coinsFontSize, -80f), coinsFontSize, Gold);
         // Double coins shows beside the balance while it runs.
         var badge = UiKit.Readout(canvas, "DoubleCoinsBadge", "×2", topRight, new Vector2(-215f, -80f), new Vector2(90f, 70f), 56f);
         badge.Color = UiPalette.Accent;
