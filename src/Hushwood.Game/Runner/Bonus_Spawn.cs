@@ -3,8 +3,9 @@ using Hushwood.Engine.Scenes;
 namespace Hushwood.Game.Runner;
 
 /// <summary>
-/// The bonus spawner: draws one of four bonus kinds and shows that kind's pickup once it is
-/// unlocked; a locked draw hides its pickup and is drawn again, at least once per frame.
+/// The bonus spawner: draws one of the unlocked bonus kinds and shows that kind's pickup. With no
+/// kind unlocked it shows none and draws nothing, however many frames it waits, so the random
+/// source the road is drawn from moves the same at any frame rate.
 /// </summary>
 public sealed class Bonus_Spawn : Behaviour
 {
@@ -17,47 +18,44 @@ public sealed class Bonus_Spawn : Behaviour
     public int rand;
     public bool updater = true;
 
-    protected override void OnStart()
-    {
-        Draw();
-        updater = true;
-    }
+    protected override void OnStart() => updater = true;
 
     public void Generate()
     {
-        Draw();
         updater = true;
-        bonus1?.SetActive(false);
-        bonus2?.SetActive(false);
-        bonus3?.SetActive(false);
-        bonus4?.SetActive(false);
+        HideAll();
     }
 
     protected override void OnFrame()
     {
         if (!updater) return;
         var count = Math.Min(4, bonus_massive.Length);
+        var unlocked = 0;
+        for (var i = 0; i < count; i++)
+            if (IsUnlocked(bonus_massive[i])) unlocked++;
+        if (unlocked == 0)
+        {
+            HideAll();
+            return;
+        }
+        var pick = Runtime.Random.Range(0, unlocked);
         for (var i = 0; i < count; i++)
         {
-            // Each test reads the current draw afresh: a redraw made here is examined by the higher indices.
-            if (bonus == bonus_massive[i] && IsUnlocked(bonus))
-            {
-                Pickup(i)?.SetActive(true);
-                updater = false;
-            }
-            if (bonus == bonus_massive[i] && !IsUnlocked(bonus))
-            {
-                Pickup(i)?.SetActive(false);
-                Generate();
-            }
+            if (!IsUnlocked(bonus_massive[i]) || pick-- > 0) continue;
+            rand = i;
+            bonus = bonus_massive[i];
+            Pickup(i)?.SetActive(true);
+            updater = false;
+            return;
         }
     }
 
-    private void Draw()
+    private void HideAll()
     {
-        if (bonus_massive.Length == 0) return;
-        rand = Runtime.Random.Range(0, bonus_massive.Length);
-        bonus = bonus_massive[rand];
+        bonus1?.SetActive(false);
+        bonus2?.SetActive(false);
+        bonus3?.SetActive(false);
+        bonus4?.SetActive(false);
     }
 
     private static bool IsUnlocked(GameObject? entry) => entry?.GetComponent<chekbuyM>() is { buy: true };

@@ -141,7 +141,7 @@ public class TrackGenerationTests
         for (var round = 0; round < 6; round++)
         {
             world.Enter(trigger, "Untagged");
-            world.Frames(60); // at least one draw a frame: a locked kind is drawn again until an unlocked one comes up
+            world.Frames(60);
             Assert.True(spawner.GameObject.ActiveSelf);
             Assert.Equal(new Vector3(2f, 0f, 30f), spawner.Transform.Position);
             var shown = Shown(spawner);
@@ -156,6 +156,23 @@ public class TrackGenerationTests
             Assert.Same(spawner.bonus, spawner.bonus_massive[shown[0]]);
             if (expected < 4) Assert.Equal(expected, shown[0]);
         }
+    }
+
+    [Theory]
+    [InlineData(new bool[] { false, false, false, false })]
+    [InlineData(new bool[] { false, true, false, false })]
+    [InlineData(new bool[] { true, true, false, true })]
+    public void The_bonus_spawner_takes_as_many_draws_at_any_frame_rate_so_the_road_drawn_after_it_is_the_same(bool[] unlocked)
+    {
+        int NextDraw(int framesPerSecond)
+        {
+            using var world = new RunnerWorld();
+            NewSpawner(world, unlocked, activeFromStart: true);
+            world.Frames(2 * framesPerSecond, 1f / framesPerSecond);
+            return world.Runtime.Random.Range(0, int.MaxValue);
+        }
+
+        Assert.Equal(NextDraw(60), NextDraw(144));
     }
 
     [Fact]
