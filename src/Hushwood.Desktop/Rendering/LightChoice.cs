@@ -10,11 +10,10 @@ internal sealed class LightChoice
 
     private readonly float[] _strengths = new float[LitShaderSource.MaxPointLights];
 
-    public Vector3[] PointPositions { get; } = new Vector3[LitShaderSource.MaxPointLights];
+    /// <summary>Each light's position, and one over its range squared in W: the shader's fade needs no division.</summary>
+    public Vector4[] PointPlaces { get; } = new Vector4[LitShaderSource.MaxPointLights];
 
     public Vector3[] PointColors { get; } = new Vector3[LitShaderSource.MaxPointLights];
-
-    public float[] PointRanges { get; } = new float[LitShaderSource.MaxPointLights];
 
     public int PointCount { get; private set; }
 
@@ -33,8 +32,7 @@ internal sealed class LightChoice
         HasSpot = false;
         Spot = BlackSpot;
         Array.Fill(PointColors, Vector3.Zero);
-        Array.Fill(PointPositions, Unreached);
-        Array.Fill(PointRanges, 1f);
+        Array.Fill(PointPlaces, new Vector4(Unreached, 1f));
     }
 
     /// <summary>Keeps the light if fewer than <paramref name="limit"/> are held or it beats the weakest.</summary>
@@ -55,9 +53,8 @@ internal sealed class LightChoice
             PointCount++;
         }
         _strengths[slot] = strength;
-        PointPositions[slot] = position;
+        PointPlaces[slot] = new Vector4(position, 1f / (range * range));
         PointColors[slot] = color;
-        PointRanges[slot] = range;
     }
 
     public void SetSpot(SpotUniforms spot)

@@ -14,8 +14,8 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly Shader _shader;
     private readonly int _viewPos, _ambient, _rimColor, _creases, _fogColor, _fogParams, _aspect;
-    private readonly int _pointPosition, _pointColor, _pointRange;
-    private readonly int _spotPosition, _spotDirection, _spotColor, _spotRange, _spotCone;
+    private readonly int _pointPlace, _pointColor;
+    private readonly int _spotPlace, _spotDirection, _spotColor, _spotCone;
     private readonly int _hasSmoothedNormals, _outlineWidth;
     private readonly int _baseColor, _emission, _patternColor, _patternScale, _gloss;
     private long _sceneFrame = -1;
@@ -34,13 +34,11 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Location("fogColor");
         _fogParams = Location("fogParams");
         _aspect = Location("aspect");
-        _pointPosition = Location("pointPosition");
+        _pointPlace = Location("pointPlace");
         _pointColor = Location("pointColor");
-        _pointRange = Location("pointRange");
-        _spotPosition = Location("spotPosition");
+        _spotPlace = Location("spotPlace");
         _spotDirection = Location("spotDirection");
         _spotColor = Location("spotColor");
-        _spotRange = Location("spotRange");
         _spotCone = Location("spotCone");
         _hasSmoothedNormals = Location("hasSmoothedNormals");
         _outlineWidth = Location("outlineWidth");
@@ -78,19 +76,16 @@ internal sealed unsafe class LitShader : IDisposable
         var count = Variant.Lights;
         if (count > 0)
         {
-            fixed (Vector3* positions = lights.PointPositions)
-                Raylib.SetShaderValueV(_shader, _pointPosition, positions, ShaderUniformDataType.Vec3, count);
+            fixed (Vector4* places = lights.PointPlaces)
+                Raylib.SetShaderValueV(_shader, _pointPlace, places, ShaderUniformDataType.Vec4, count);
             fixed (Vector3* colors = lights.PointColors)
                 Raylib.SetShaderValueV(_shader, _pointColor, colors, ShaderUniformDataType.Vec3, count);
-            fixed (float* ranges = lights.PointRanges)
-                Raylib.SetShaderValueV(_shader, _pointRange, ranges, ShaderUniformDataType.Float, count);
         }
         if (!Variant.Spot) return;
         var spot = lights.Spot;
-        SetVector3(_spotPosition, spot.Position);
+        SetVector4(_spotPlace, new Vector4(spot.Position, 1f / (spot.Range * spot.Range)));
         SetVector3(_spotDirection, spot.Direction);
         SetVector3(_spotColor, spot.Color);
-        SetFloat(_spotRange, spot.Range);
         var cone = spot.Cone;
         Raylib.SetShaderValue(_shader, _spotCone, &cone, ShaderUniformDataType.Vec2);
     }

@@ -93,15 +93,13 @@ internal static class LitShaderSource
         uniform vec4 creases;           // floor, ceiling, upper floor, upper ceiling heights
         #endif
         #if LIGHTS > 0
-        uniform vec3 pointPosition[LIGHTS];
+        uniform vec4 pointPlace[LIGHTS];    // position, and one over the range squared
         uniform vec3 pointColor[LIGHTS];
-        uniform float pointRange[LIGHTS];
         #endif
         #ifdef SPOT
-        uniform vec3 spotPosition;
+        uniform vec4 spotPlace;             // as a point light's
         uniform vec3 spotDirection;
         uniform vec3 spotColor;
-        uniform float spotRange;
         uniform vec2 spotCone;          // cosines of the outer and inner half angles
         #endif
         #ifdef SPECULAR
@@ -218,6 +216,15 @@ internal static class LitShaderSource
         }
         #endif
 
+        // x to the 16th by four squarings: a software GL pays for pow and exp in long polynomials.
+        float toSixteenth(float x)
+        {
+            x *= x;
+            x *= x;
+            x *= x;
+            return x * x;
+        }
+
         #ifndef UNLIT
         // Upright surfaces darken toward floors and ceilings: the light a room's corners lose, and
         // a contact shade at the foot of furniture. Floors and ceilings themselves keep theirs.
@@ -230,21 +237,38 @@ internal static class LitShaderSource
         }
 
         // Smooth fade to exactly nothing at the range; most of the reach stays usefully bright.
-        float falloff(float distance, float range)
+        // Takes the distance squared over the range squared, so no square root or division is paid.
+        float falloff(float reach)
         {
-            float r = distance / range;
-            float t = clamp(1.0 - r * r, 0.0, 1.0);
+            float t = clamp(1.0 - reach, 0.0, 1.0);
             return t * t;
         }
 
-        vec3 shade(vec3 albedo, vec3 n, vec3 v, vec3 toLight, vec3 color, float strength)
-        {
-            float diffuse = max(dot(n, toLight), 0.0);
         #ifdef SPECULAR
-            float highlight = pow(max(dot(n, normalize(toLight + v)), 0.0), mix(8.0, 64.0, gloss)) * gloss;
-            return color * strength * (albedo * diffuse + vec3(highlight * 0.5));
-        #else
-            return color * (strength * diffuse) * albedo;
+        // The highlight of a light from toLight (unit length), its width set by the gloss: the cosine
+        // to the power e as (1 - (1 - c) e / 16)^16, close to pow's curve at a fraction of its cost.
+        float highlight(vec3 n, vec3 v, vec3 toLight)
+        {
+            vec3 h = toLight + v;
+            float c = max(dot(n, h), 0.0) * inversesqrt(max(dot(h, h), 1e-8));
+            return toSixteenth(max(1.0 - (1.0 - c) * mix(0.5, 4.0, gloss), 0.0)) * gloss * 0.5;
+        }
+        #endif
+
+        // The unit direction to a light at position, and its distance squared.
+        vec3 toward(vec3 position, out float dd)
+        {
+            vec3 toLight = position - fragPosition;
+            dd = dot(toLight, toLight);
+            return toLight * inversesqrt(max(dd, 1e-8));
+        }
+
+        // Adds a light from l to the diffuse and highlight sums; the albedo is applied once to the sum.
+        void gather(vec3 n, vec3 v, vec3 l, vec3 lit, inout vec3 diffuse, inout vec3 shine)
+        {
+            diffuse += lit * max(dot(n, l), 0.0);
+        #ifdef SPECULAR
+            shine += lit * highlight(n, v, l);
         #endif
         }
         #endif
@@ -265,23 +289,25 @@ internal static class LitShaderSource
             // A floor under the ambient: a dark room is near-black, never a flat black hole. More from
             // above than below and a little more from one side, so the faces of a box part.
             vec3 color = albedo * max(ambient * (0.8 + 0.25 * n.y + 0.1 * n.x), vec3(0.012));
+            vec3 diffuse = vec3(0.0);
+            vec3 shine = vec3(0.0);
         #if LIGHTS > 0
             for (int i = 0; i < LIGHTS; i++)
             {
-                vec3 toLight = pointPosition[i] - fragPosition;
-                float d = length(toLight);
-                color += shade(albedo, n, v, toLight / max(d, 0.0001), pointColor[i], falloff(d, pointRange[i]));
+                float dd;
+                vec3 l = toward(pointPlace[i].xyz, dd);
+                gather(n, v, l, pointColor[i] * falloff(dd * pointPlace[i].w), diffuse, shine);
             }
         #endif
         #ifdef SPOT
             {
-                vec3 toLight = spotPosition - fragPosition;
-                float d = length(toLight);
-                vec3 l = toLight / max(d, 0.0001);
+                float dd;
+                vec3 l = toward(spotPlace.xyz, dd);
                 float cone = smoothstep(spotCone.x, spotCone.y, dot(-l, spotDirection));
-                color += shade(albedo, n, v, l, spotColor, falloff(d, spotRange) * cone);
+                gather(n, v, l, spotColor * (falloff(dd * spotPlace.w) * cone), diffuse, shine);
             }
         #endif
+            color += albedo * diffuse + shine;
             color *= crease(fragPosition.y, n.y);
             float edge = 1.0 - max(dot(n, v), 0.0);
             color += rimColor * (edge * edge * edge);
@@ -291,8 +317,10 @@ internal static class LitShaderSource
             float fog = clamp((length(viewPos - fragPosition) - fogParams.x) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
             color = mix(color, fogColor, fog);
         #elif FOG == 2
-            float fd = fogParams.z * length(viewPos - fragPosition);
-            color = mix(color, fogColor, 1.0 - exp(-fd * fd));
+            // exp(-k) as (1 - k / 16)^16, which parts from it by about a hundredth at most.
+            vec3 toEye = viewPos - fragPosition;
+            float k = fogParams.z * fogParams.z * dot(toEye, toEye);
+            color = mix(color, fogColor, 1.0 - toSixteenth(max(1.0 - k / 16.0, 0.0)));
         #endif
             finalColor = vec4(color, alpha);
         }

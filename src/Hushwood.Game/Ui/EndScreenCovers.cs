@@ -4,8 +4,9 @@ using Hushwood.Engine.UI;
 namespace Hushwood.Game.Ui;
 
 /// <summary>
-/// The modal canvases drawn above a HUD piece's own canvas: the scene's end screens, made hidden
-/// with the scene. The pause turns modal only while paused, so it is not among them.
+/// The modal canvases drawn above a HUD piece's own canvas: the scene's end screens and the
+/// runner's lesson, made hidden with the scene. The pause and the video overlay turn modal only
+/// while they show, so they are not among them.
 /// </summary>
 internal sealed class EndScreenCovers
 {

@@ -74,7 +74,7 @@ public class ShaderNeedsTests
         Assert.Equal(1, lights.PointCount);
         Assert.NotEqual(Vector3.Zero, lights.PointColors[0]);
         Assert.Equal([Vector3.Zero, Vector3.Zero], lights.PointColors[1..3]);
-        Assert.All(lights.PointRanges[1..3], range => Assert.True(range > 0f));
+        Assert.All(lights.PointPlaces[1..3], place => Assert.True(place.W > 0f));
 
         // Where no variant with more lights is built, the one with the spot stands in, the spot black.
         var spotOnly = new WarmedWays();

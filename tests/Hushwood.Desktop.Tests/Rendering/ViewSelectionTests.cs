@@ -82,5 +82,5 @@ public class ViewSelectionTests
         Assert.Equal(mayBeSeen, view.MayContain(BoundingSphere.Around(box, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(x, y, z))));
     }
 
-    private static float[] ChosenZ(LightChoice choice) => choice.PointPositions.Take(choice.PointCount).Select(p => -p.Z).Order().ToArray();
+    private static float[] ChosenZ(LightChoice choice) => choice.PointPlaces.Take(choice.PointCount).Select(p => -p.Z).Order().ToArray();
 }

@@ -1,4 +1,5 @@
 using Hushwood.Engine.Input;
+using Hushwood.Engine.Scenes;
 using Hushwood.Engine.UI;
 using Hushwood.Game.Common;
 using Hushwood.Game.Runner;
@@ -84,6 +85,7 @@ public class MenuSceneTests
         Assert.Equal(Hushwood.Game.Localisation.LangController.instance!.GetText(reasonId), refusal.FindChild("Box/Heading")!.GetComponent<Label>()!.Text);
         // The way to earn coins shows only when coins are what is missing.
         Assert.Equal(reasonId == "shop_short_heading", harness.World.Objects.Any(o => o.Name == "ShortVideo" && o.ActiveInHierarchy));
+        AssertNoEmptyBand(harness, refusal.FindChild("Box")!, "Heading", "CoinAdvice/Notice", "CoinAdvice/ShortVideo", "ShortBack");
         harness.Press(Key.Escape);
         Assert.True(harness.Find("ShopContent").ActiveSelf);
     }
@@ -229,6 +231,18 @@ public class MenuSceneTests
         Assert.Equal(0, harness.Runtime.Platform.QualityLevel);
         Assert.Equal(0.8f, harness.Runtime.Audio.MusicVolume);
         Assert.Equal(0.8f, harness.Runtime.Store.GetFloat("savesens"));
+    }
+
+    /// <summary>Fails where <paramref name="box"/> leaves more than a margin empty between the shown pieces it holds, or at its top or foot.</summary>
+    private static void AssertNoEmptyBand(SceneHarness harness, GameObject box, params string[] pieces)
+    {
+        var room = 80f * harness.Runtime.Ui.ScaleFactor;
+        var edge = box.GetComponent<UiRect>()!.ScreenRect;
+        var held = pieces.Select(path => box.FindChild(path)!).Where(piece => piece.ActiveInHierarchy)
+            .Select(piece => piece.GetComponent<UiRect>()!.ScreenRect).OrderBy(rect => rect.Min.Y).ToList();
+        var bands = new List<float> { held[0].Min.Y - edge.Min.Y, edge.Max.Y - held[^1].Max.Y };
+        for (var i = 1; i < held.Count; i++) bands.Add(held[i].Min.Y - held[i - 1].Max.Y);
+        Assert.All(bands, band => Assert.True(band <= room, $"an empty band of {band:0} px in {box.Parent!.Name}"));
     }
 
     internal static SceneHarness Menu(int coins)

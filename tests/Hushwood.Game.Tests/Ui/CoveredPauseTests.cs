@@ -41,10 +41,21 @@ public class CoveredPauseTests
         Assert.True(harness.Find("PauseButton").ActiveSelf);
     }
 
-    [Fact]
-    public void Losing_focus_in_play_still_pauses()
+    [Theory]
+    [InlineData(GameScenes.Runner, false)]
+    [InlineData(GameScenes.FirstLevel, false)]
+    [InlineData(GameScenes.FirstLevel, true)]
+    public void Losing_focus_in_play_pauses_even_under_a_video(int scene, bool video)
     {
-        using var harness = new SceneHarness().Load(GameScenes.Runner).Step(3);
+        using var harness = new SceneHarness().Load(scene).Step(3);
+        if (video)
+        {
+            // As the video overlay is: a veil over everything, modal only while it shows, and the game running under it.
+            var overlay = Hushwood.Game.Ui.UiKit.Canvas(harness.Runtime, "VideoStandIn", 200);
+            Hushwood.Game.Ui.UiKit.Veil(overlay, "Video");
+            overlay.GetComponent<Canvas>()!.Modal = true;
+            harness.Step();
+        }
 
         harness.Runtime.Platform.SetFocused(false);
         harness.Step();

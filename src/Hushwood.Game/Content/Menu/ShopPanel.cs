@@ -147,9 +147,11 @@ internal static class ShopPanel
     private static void BuildShortPanel(GameObject shopVeil, Magazw shop, RewMoney freeCoins)
     {
         var veil = UiKit.Veil(shopVeil, "NotEnoughCoins", 0.55f).GameObject;
-        var panel = UiKit.Panel(veil, "Box", Centre, Vector2.Zero, new Vector2(960f, 540f)).GameObject;
+        var box = UiKit.Panel(veil, "Box", Centre, Vector2.Zero, new Vector2(960f, 540f));
+        var panel = box.GameObject;
         panel.GetComponent<UiImage>()!.Color = UiPalette.Panel.WithAlpha(0.98f);
-        var heading = UiKit.Text(panel, "Heading", Magazw.ShortOfCoins, Centre, new Vector2(0f, 195f), new Vector2(880f, 70f), 52f);
+        // The reason at the top and OK at the foot; the box shrinks round them when no advice comes between.
+        var heading = UiKit.Text(panel, "Heading", Magazw.ShortOfCoins, new Vector2(0.5f, 1f), new Vector2(0f, -75f), new Vector2(880f, 70f), 52f);
         heading.Color = UiPalette.Accent;
         var advice = UiRect.Create(panel, "CoinAdvice", Centre, Vector2.Zero, new Vector2(960f, 540f)).GameObject;
         var notice = UiKit.Text(advice, "Notice", "shop_short_notice", Centre, new Vector2(0f, 95f), new Vector2(840f, 120f), 32f);
@@ -165,7 +167,8 @@ internal static class ShopPanel
             Back();
             freeCoins.ShowAd();
         });
-        UiKit.TextButton(panel, "ShortBack", "shop_short_ok", Centre, new Vector2(0f, -170f), new Vector2(400f, 90f), Back, Key.Escape).IsDefault = true;
+        UiKit.TextButton(panel, "ShortBack", "shop_short_ok", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(400f, 90f), Back, Key.Escape).IsDefault = true;
+        shopVeil.AddComponent(new RefusalBoxFit { box = box, advice = advice, withAdvice = 540f, withoutAdvice = 300f });
         advice.SetActive(false);
         veil.SetActive(false);
         (shop.magaz, shop.texx, shop.reason) = (veil, advice, heading.GameObject.GetComponent<LocalizedText>());
