@@ -233,19 +233,16 @@ internal static class PostShaderSource
         #endif
 
         #ifdef GRADING
-        // The table's entry for a colour's steps: blue picks the tile, red runs across it, green up it.
-        vec3 entry(int r, int g, int b) { return texelFetch(lut, ivec2(b * 32 + r, g), 0).rgb; }
-
-        // Trilinear by hand from the eight entries round the colour: cheaper here than two filtered reads.
         vec3 graded(vec3 c)
         {
-            vec3 at = clamp(c, 0.0, 1.0) * 31.0;
-            ivec3 i = ivec3(at);
-            vec3 f = at - vec3(i);
-            ivec3 j = min(i + 1, ivec3(31));
-            vec3 near = mix(mix(entry(i.r, i.g, i.b), entry(j.r, i.g, i.b), f.r), mix(entry(i.r, j.g, i.b), entry(j.r, j.g, i.b), f.r), f.g);
-            vec3 far = mix(mix(entry(i.r, i.g, j.b), entry(j.r, i.g, j.b), f.r), mix(entry(i.r, j.g, j.b), entry(j.r, j.g, j.b), f.r), f.g);
-            return mix(near, far, f.b);
+            const float size = 32.0;
+            c = clamp(c, 0.0, 1.0);
+            float blue = c.b * (size - 1.0);
+            float tile = floor(blue);
+            vec2 uv = vec2((c.r * (size - 1.0) + 0.5) / (size * size), (c.g * (size - 1.0) + 0.5) / size);
+            vec3 low = texture(lut, uv + vec2(tile / size, 0.0)).rgb;
+            vec3 high = texture(lut, uv + vec2(min(tile + 1.0, size - 1.0) / size, 0.0)).rgb;
+            return mix(low, high, blue - tile);
         }
         #endif
 
