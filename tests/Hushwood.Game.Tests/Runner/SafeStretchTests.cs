@@ -39,6 +39,10 @@ public class SafeStretchTests
         for (var frame = 0; frame < 60 * 30 && !screen.ActiveSelf; frame++) harness.Step();
         Assert.True(screen.ActiveSelf, "the middle lane meets a hazard after the lesson");
         harness.Step(90);
+        // Whatever the seed drew, a chunk of hazards waits just ahead of the place of death.
+        var waiting = harness.World.Objects.First(o => o.GetComponent<ChunkRefill>() is not null && o.Transform.Position.Z < 0f);
+        waiting.Transform.Position = waiting.Transform.Position with { Z = rig.Transform.Position.Z + 25f };
+        harness.Step();
 
         harness.Find<Vozrozhdenie>().Respawn();
         harness.Step();
