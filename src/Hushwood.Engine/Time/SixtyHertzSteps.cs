@@ -3,8 +3,8 @@ namespace Hushwood.Engine.Time;
 /// <summary>
 /// Cuts frame time into steps of a sixtieth of a second, for rules written as "so much a frame"
 /// at 60 frames a second: run once a step, such a rule plays the same at any frame rate. A frame
-/// of a sixtieth of a second, give or take rounding, is exactly one step as long as the frame, so
-/// at 60 frames a second the rule runs once a frame, exactly as written.
+/// of a sixtieth of a second, give or take rounding, is exactly one step, so at 60 frames a
+/// second the rule runs once a frame, exactly as written.
 /// </summary>
 /// <remarks>
 /// Steps follow real time while scaled time moves (a pause takes none), and each stands for a
@@ -31,12 +31,10 @@ public sealed class SixtyHertzSteps
         var real = clock.UnscaledDeltaTime;
         StepTime = 0f;
         if (clock.DeltaTime <= 0f || real <= 0f) return 0;
-        if (MathF.Abs(real - Step) <= Rounding)
-        {
-            StepTime = clock.DeltaTime;
-            return 1;
-        }
+        // Every step stands for the same time at any frame rate, never the frame's own rounded
+        // length: a tick timer summing those would pass a period one step early at 60 only.
         StepTime = Step * (clock.DeltaTime / real);
+        if (MathF.Abs(real - Step) <= Rounding) return 1;
         _pending += real;
         var steps = 0;
         while (_pending + Rounding >= Step)

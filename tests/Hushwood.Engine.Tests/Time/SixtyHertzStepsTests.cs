@@ -36,14 +36,15 @@ public class SixtyHertzStepsTests
     }
 
     [Fact]
-    public void At_sixty_frames_a_second_a_step_is_exactly_the_frame()
+    public void At_sixty_frames_a_second_a_frame_is_exactly_one_step_of_a_sixtieth()
     {
         using var runtime = TestRuntime.Create();
         var sixtieths = new SixtyHertzSteps();
         runtime.Tick(0.0166667f);
 
         Assert.Equal(1, sixtieths.Take(runtime.Clock));
-        Assert.Equal(runtime.Clock.DeltaTime, sixtieths.StepTime);
+        // A sixtieth, not the frame's own rounded time, as at any other frame rate.
+        Assert.Equal(SixtyHertzSteps.Step, sixtieths.StepTime);
     }
 
     [Theory]
@@ -64,5 +65,33 @@ public class SixtyHertzStepsTests
         }
 
         Assert.Equal(ticksInASecond, ticks);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.1f)]
+    [InlineData(0.127f)]
+    [InlineData(0.15f)]
+    [InlineData(0.25f)]
+    public void A_period_ticks_as_often_at_sixty_frames_a_second_however_the_frame_time_rounds_as_at_other_rates(float period)
+    {
+        int TicksInTenSeconds(float frameTime)
+        {
+            using var runtime = TestRuntime.Create();
+            var sixtieths = new SixtyHertzSteps();
+            var timer = 0f;
+            var ticks = 0;
+            for (var i = 0; i < MathF.Round(10f / frameTime); i++)
+            {
+                runtime.Tick(frameTime);
+                ticks += sixtieths.Ticks(runtime.Clock, ref timer, period);
+            }
+            return ticks;
+        }
+
+        var at144 = TicksInTenSeconds(1f / 144f);
+        Assert.Equal(at144, TicksInTenSeconds(0.0166667f));
+        Assert.Equal(at144, TicksInTenSeconds(1f / 60f));
+        Assert.Equal(at144, TicksInTenSeconds(1f / 30f));
     }
 }
