@@ -199,8 +199,9 @@ internal static class PostShaderSource
 
         // Fast approximate anti-aliasing on the 3 × 3 texels round the pixel: the corners' luma
         // contrast finds an edge, then two taps either side along it, reaching up to a pixel away,
-        // blend it. The taps are bilinear by hand from those texels: under a software GL an unfiltered
-        // read is nearly free and a filtered one dear, and every pixel pays for it, flat or not.
+        // blend it. The taps are bilinear by hand from those texels, which the edge test reads anyway:
+        // two filtered reads more would cost every pixel, flat or not, since a software GL takes both
+        // sides of the branch.
         // The two taps mirror each other about the centre, so their mean weighs each pair of
         // opposite texels alike: the sum of each pair, one of the two diagonal pairs.
         vec3 smoothed(vec2 uv)
