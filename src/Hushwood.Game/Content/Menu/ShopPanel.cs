@@ -168,8 +168,11 @@ internal static class ShopPanel
             freeCoins.ShowAd();
         });
         UiKit.TextButton(panel, "ShortBack", "shop_short_ok", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(400f, 90f), Back, Key.Escape).IsDefault = true;
-        shopVeil.AddComponent(new RefusalBoxFit { box = box, advice = advice, withAdvice = 540f, withoutAdvice = 300f });
+        const float withAdvice = 540f, withoutAdvice = 300f;
+        advice.AddComponent(new RefusalBoxFit { box = box, withAdvice = withAdvice, withoutAdvice = withoutAdvice });
         advice.SetActive(false);
+        // Built hidden, the advice may never have been enabled to be disabled: start the box without it.
+        box.Size = box.Size with { Y = withoutAdvice };
         veil.SetActive(false);
         (shop.magaz, shop.texx, shop.reason) = (veil, advice, heading.GameObject.GetComponent<LocalizedText>());
     }

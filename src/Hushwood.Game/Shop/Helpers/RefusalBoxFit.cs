@@ -3,18 +3,22 @@ using Hushwood.Engine.UI;
 
 namespace Hushwood.Game.Shop.Helpers;
 
-/// <summary>Sizes the shop's refusal box to what it holds: room for the ways to earn coins only while they show.</summary>
+/// <summary>
+/// On the ways to earn coins inside the shop's refusal box: the box makes room for them only while
+/// they show, so a refusal for another reason leaves no empty band.
+/// </summary>
 internal sealed class RefusalBoxFit : Behaviour
 {
     public UiRect? box;
-    public GameObject? advice;
     public float withAdvice;
     public float withoutAdvice;
 
-    protected override void OnFrame()
+    protected override void OnEnabled() => Fit(withAdvice);
+
+    protected override void OnDisabled() => Fit(withoutAdvice);
+
+    private void Fit(float height)
     {
-        if (box is null || advice is null) return;
-        var height = advice.ActiveSelf ? withAdvice : withoutAdvice;
-        if (box.Size.Y != height) box.Size = box.Size with { Y = height };
+        if (box is not null) box.Size = box.Size with { Y = height };
     }
 }
