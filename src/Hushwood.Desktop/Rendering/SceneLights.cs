@@ -5,8 +5,8 @@ namespace Hushwood.Desktop.Rendering;
 
 /// <summary>
 /// This frame's lit point and spot lights, read once from the registry into reused arrays, and the
-/// choice of the few that light each object: the point lights whose range reaches its bounds,
-/// strongest first, and the strongest spot whose cone and range reach it.
+/// choice of the few that light each object: the point lights on its layers whose range reaches
+/// its bounds, strongest first, and the strongest spot whose cone and range reach it.
 /// </summary>
 internal sealed class SceneLights
 {
@@ -27,7 +27,7 @@ internal sealed class SceneLights
             if (!light.IsLit) continue;
             if (PointCount == _points.Length) Array.Resize(ref _points, _points.Length * 2);
             var position = light.Transform.Position;
-            _points[PointCount++] = new PointInfo(position, WorldMirror.Point(position), light.Color.ToVector3() * light.Intensity, MathF.Max(light.Range, 0.01f), light.Intensity);
+            _points[PointCount++] = new PointInfo(position, WorldMirror.Point(position), light.Color.ToVector3() * light.Intensity, MathF.Max(light.Range, 0.01f), light.Intensity, light.Layers);
         }
         SpotCount = 0;
         var spots = registry.SpotLights;
@@ -42,16 +42,18 @@ internal sealed class SceneLights
 
     /// <summary>
     /// Fills <paramref name="choice"/> with the lights for an object whose bounds are the sphere
-    /// (<paramref name="centre"/>, <paramref name="radius"/>) seen from <paramref name="eye"/>. Among the
-    /// point lights that reach it, those brightest at its surface win, and of equals the one nearer
-    /// the eye: a long road reached by many lamps is lit by the ones in front of the camera.
+    /// (<paramref name="centre"/>, <paramref name="radius"/>) seen from <paramref name="eye"/>, lit by
+    /// the point lights on its <paramref name="layers"/>. Among the point lights that reach it, those
+    /// brightest at its surface win, and of equals the one nearer the eye: a long road reached by
+    /// many lamps is lit by the ones in front of the camera.
     /// </summary>
-    public void Choose(Vector3 centre, float radius, Vector3 eye, int maxPoints, LightChoice choice)
+    public void Choose(Vector3 centre, float radius, uint layers, Vector3 eye, int maxPoints, LightChoice choice)
     {
         choice.Clear();
         for (var i = 0; i < PointCount; i++)
         {
             ref readonly var light = ref _points[i];
+            if ((light.Layers & layers) == 0) continue;
             var gap = MathF.Max(Vector3.Distance(light.World, centre) - radius, 0f);
             if (gap >= light.Range) continue;
             var fromEye = Vector3.Distance(light.World, eye) / light.Range;
@@ -78,7 +80,7 @@ internal sealed class SceneLights
         return t * t;
     }
 
-    private readonly record struct PointInfo(Vector3 World, Vector3 Mirrored, Vector3 Color, float Range, float Intensity);
+    private readonly record struct PointInfo(Vector3 World, Vector3 Mirrored, Vector3 Color, float Range, float Intensity, uint Layers);
 
     private readonly record struct SpotInfo(Vector3 World, Vector3 Forward, float Range, float Intensity, float HalfAngle, SpotUniforms Uniforms)
     {

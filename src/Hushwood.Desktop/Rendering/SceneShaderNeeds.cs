@@ -50,7 +50,7 @@ internal static class SceneShaderNeeds
                 if (component is not MeshRenderer { Mesh.SubMeshes.Count: > 0 } renderer) continue;
                 // The same choice a frame makes for it where it stands.
                 var sphere = BoundingSphere.Around(renderer.Mesh.Bounds, renderer.Transform.WorldMatrix);
-                lights.Choose(sphere.Centre, sphere.Radius, eye, maxLights, reaching);
+                lights.Choose(sphere.Centre, sphere.Radius, renderer.LightLayers, eye, maxLights, reaching);
                 for (var slot = 0; slot < renderer.Materials.Count; slot++)
                 {
                     var material = renderer.Materials[slot];

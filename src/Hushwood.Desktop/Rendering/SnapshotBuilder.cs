@@ -80,7 +80,7 @@ internal sealed class SnapshotBuilder
             if (!ReferenceEquals(litFor, renderer))
             {
                 set = snapshot.NextLightSet(out choice);
-                _lights.Choose(item.Sphere.Centre, item.Sphere.Radius, eye, maxLights, choice);
+                _lights.Choose(item.Sphere.Centre, item.Sphere.Radius, renderer.LightLayers, eye, maxLights, choice);
                 litFor = renderer;
             }
             var material = item.Material;

@@ -61,18 +61,20 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A rectangle centred on <paramref name="center"/> facing <paramref name="normal"/>,
-    /// <paramref name="width"/> across and <paramref name="height"/> along <paramref name="up"/>.</summary>
-    public MeshBuilder Quad(Vector3 center, Vector3 normal, Vector3 up, float width, float height)
+    /// <paramref name="width"/> across and <paramref name="height"/> along <paramref name="up"/>. Its
+    /// bottom-left corner takes the texture coordinate <paramref name="uvOrigin"/>: a piece cut from a
+    /// larger face keeps that face's pattern running on.</summary>
+    public MeshBuilder Quad(Vector3 center, Vector3 normal, Vector3 up, float width, float height, Vector2 uvOrigin = default)
     {
         normal = Vector3.Normalize(normal);
         up = Vector3.Normalize(up);
         var right = Vector3.Cross(normal, up); // right as seen by someone facing the front
         var u = right * (width * 0.5f);
         var v = up * (height * 0.5f);
-        var bottomLeft = AddVertex(center - u - v, normal, new Vector2(0f, 0f));
-        var topLeft = AddVertex(center - u + v, normal, new Vector2(0f, height));
-        var topRight = AddVertex(center + u + v, normal, new Vector2(width, height));
-        var bottomRight = AddVertex(center + u - v, normal, new Vector2(width, 0f));
+        var bottomLeft = AddVertex(center - u - v, normal, uvOrigin);
+        var topLeft = AddVertex(center - u + v, normal, uvOrigin + new Vector2(0f, height));
+        var topRight = AddVertex(center + u + v, normal, uvOrigin + new Vector2(width, height));
+        var bottomRight = AddVertex(center + u - v, normal, uvOrigin + new Vector2(width, 0f));
         AddTriangle(bottomLeft, topLeft, topRight);
         AddTriangle(bottomLeft, topRight, bottomRight);
         return this;

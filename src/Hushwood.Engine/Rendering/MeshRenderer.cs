@@ -14,6 +14,9 @@ public sealed class MeshRenderer : Component, IRegistered
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The point lights that may light it: those whose <see cref="PointLight.Layers"/> share a bit with these.</summary>
+    public uint LightLayers { get; set; } = Rendering.LightLayers.All;
+
     /// <summary>Drawn this frame: enabled, with a mesh, on an object active in the hierarchy.</summary>
     public bool IsVisible => Enabled && Mesh is not null && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;
 

@@ -12,6 +12,9 @@ public sealed class PointLight : Component, IRegistered
     /// <summary>Distance in metres at which the light has faded out.</summary>
     public float Range { get; set; } = 8f;
 
+    /// <summary>The renderers it may light: those whose <see cref="MeshRenderer.LightLayers"/> share a bit with these.</summary>
+    public uint Layers { get; set; } = LightLayers.All;
+
     public bool Enabled { get; set; } = true;
 
     public bool IsLit => Enabled && Intensity > 0f && GameObject.ActiveInHierarchy && !GameObject.IsRemoved;

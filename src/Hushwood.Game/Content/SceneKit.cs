@@ -17,11 +17,11 @@ public static class SceneKit
         return prop;
     }
 
-    public static GameObject Light(GameRuntime runtime, GameObject? parent, string name, Vector3 position, Color color, float intensity, float range)
+    public static GameObject Light(GameRuntime runtime, GameObject? parent, string name, Vector3 position, Color color, float intensity, float range, uint layers = LightLayers.All)
     {
         var light = runtime.World.Create(name, parent);
         light.Transform.LocalPosition = position;
-        light.AddComponent(new PointLight { Color = color, Intensity = intensity, Range = range });
+        light.AddComponent(new PointLight { Color = color, Intensity = intensity, Range = range, Layers = layers });
         return light;
     }
 

@@ -21,19 +21,38 @@ public class ViewSelectionTests
         var choice = new LightChoice();
         lights.Gather(runtime.RenderRegistry);
 
-        lights.Choose(centre: new Vector3(0, 0, 0), radius: 0.5f, eye: new Vector3(0, 1.6f, -3), maxPoints: 4, choice);
+        lights.Choose(centre: new Vector3(0, 0, 0), radius: 0.5f, layers: LightLayers.All, eye: new Vector3(0, 1.6f, -3), maxPoints: 4, choice);
         Assert.Equal(new[] { 2f, 4f, 6f }, ChosenZ(choice));
 
         // A long road reaches every lamp: the ones in front of the camera win, up to the limit.
-        lights.Choose(centre: new Vector3(0, 0, 12), radius: 15f, eye: new Vector3(0, 1.6f, 15), maxPoints: 4, choice);
+        lights.Choose(centre: new Vector3(0, 0, 12), radius: 15f, layers: LightLayers.All, eye: new Vector3(0, 1.6f, 15), maxPoints: 4, choice);
         Assert.Equal(new[] { 12f, 14f, 16f, 18f }, ChosenZ(choice));
-        lights.Choose(centre: new Vector3(0, 0, 12), radius: 15f, eye: new Vector3(0, 1.6f, 15), maxPoints: 2, choice);
+        lights.Choose(centre: new Vector3(0, 0, 12), radius: 15f, layers: LightLayers.All, eye: new Vector3(0, 1.6f, 15), maxPoints: 2, choice);
         Assert.Equal(new[] { 14f, 16f }, ChosenZ(choice));
 
         // Out of every lamp's reach: lit by ambient alone.
-        lights.Choose(centre: new Vector3(40, 0, 0), radius: 1f, eye: Vector3.Zero, maxPoints: 4, choice);
+        lights.Choose(centre: new Vector3(40, 0, 0), radius: 1f, layers: LightLayers.All, eye: Vector3.Zero, maxPoints: 4, choice);
         Assert.Equal(0, choice.PointCount);
         Assert.False(choice.HasSpot);
+    }
+
+    [Theory]
+    [InlineData(LightLayers.All, LightLayers.All, true)]    // neither kept to a room
+    [InlineData(0b01u, 0b01u, true)]                         // a lamp and the walls of its own room
+    [InlineData(0b01u, 0b10u, false)]                        // a lamp and the room over it
+    [InlineData(0b01u, LightLayers.All, true)]               // a door or a monster lit by any lamp near it
+    [InlineData(LightLayers.All, 0b10u, true)]               // a light kept to no room
+    public void APointLightLightsOnlyTheRenderersItSharesALayerWith(uint lamp, uint renderer, bool lit)
+    {
+        using var runtime = TestWorld.Create();
+        runtime.Place("Lamp", new Vector3(0, 2, 0)).AddComponent(new PointLight { Range = 6, Layers = lamp });
+        var lights = new SceneLights();
+        var choice = new LightChoice();
+        lights.Gather(runtime.RenderRegistry);
+
+        lights.Choose(centre: new Vector3(0, 0, 1), radius: 0.5f, layers: renderer, eye: Vector3.Zero, maxPoints: 4, choice);
+
+        Assert.Equal(lit ? 1 : 0, choice.PointCount);
     }
 
     [Theory]
@@ -53,7 +72,7 @@ public class ViewSelectionTests
         var choice = new LightChoice();
         lights.Gather(runtime.RenderRegistry);
 
-        lights.Choose(new Vector3(x, y, z), radius: 0.8f, eye: Vector3.Zero, maxPoints: 4, choice);
+        lights.Choose(new Vector3(x, y, z), radius: 0.8f, layers: LightLayers.All, eye: Vector3.Zero, maxPoints: 4, choice);
 
         Assert.Equal(lit, choice.HasSpot);
         if (!lit) return;

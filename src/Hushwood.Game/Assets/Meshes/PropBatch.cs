@@ -5,21 +5,25 @@ using Hushwood.Engine.Scenes;
 
 namespace Hushwood.Game.Assets.Meshes;
 
-/// <summary>Collects fixed scenery by material and builds one drawn object per material, so a chunk or a house costs a handful of draws.</summary>
+/// <summary>
+/// Collects fixed scenery by material, and by the light layers it is lit on, and builds one drawn
+/// object for each, so a chunk or a house costs a handful of draws.
+/// </summary>
 internal sealed class PropBatch
 {
-    private readonly List<(Material Material, MeshBuilder Builder)> _parts = new();
+    private readonly List<(Material Material, uint Layers, MeshBuilder Builder)> _parts = new();
 
-    public MeshBuilder For(Material material, Matrix4x4 placement)
+    /// <summary>The builder of the part in <paramref name="material"/> lit on <paramref name="lightLayers"/>, placing what is added next by <paramref name="placement"/>.</summary>
+    public MeshBuilder For(Material material, Matrix4x4 placement, uint lightLayers = LightLayers.All)
     {
         foreach (var part in _parts)
         {
-            if (part.Material != material) continue;
+            if (part.Material != material || part.Layers != lightLayers) continue;
             part.Builder.Transform = placement;
             return part.Builder;
         }
         var builder = new MeshBuilder { Transform = placement };
-        _parts.Add((material, builder));
+        _parts.Add((material, lightLayers, builder));
         return builder;
     }
 
@@ -41,11 +45,11 @@ internal sealed class PropBatch
 
     public void Build(GameRuntime runtime, GameObject parent)
     {
-        foreach (var (material, builder) in _parts)
+        foreach (var (material, layers, builder) in _parts)
         {
             builder.Transform = Matrix4x4.Identity;
             var part = runtime.World.Create(material.Name, parent);
-            part.AddComponent(new MeshRenderer().With(builder.Build(material.Name), material));
+            part.AddComponent(new MeshRenderer { LightLayers = layers }.With(builder.Build(material.Name), material));
         }
     }
 }

@@ -21,8 +21,11 @@ internal static class GhostRig
     private static readonly Vector3 Below = new(0.4f, 0.8f, 0.4f);
     private static readonly Vector3 Above = new(0.4f, 0.6f, 0.4f);
 
-    /// <summary>The ghost round <paramref name="anchor"/>; with <paramref name="within"/> its whole body stays inside that room.</summary>
-    public static Ghost Build(GameRuntime runtime, Vector3 anchor, float flyingRadius, float attackRadius, Room? within = null)
+    /// <summary>
+    /// The ghost round <paramref name="anchor"/>; with <paramref name="within"/> its whole body stays
+    /// inside that room, and its glow lights only <paramref name="glowLayers"/> (that room's, so not the floor below).
+    /// </summary>
+    public static Ghost Build(GameRuntime runtime, Vector3 anchor, float flyingRadius, float attackRadius, Room? within = null, uint glowLayers = LightLayers.All)
     {
         var look = new GhostLook();
         var body = runtime.World.Create("GhostBody");
@@ -35,7 +38,7 @@ internal static class GhostRig
             .Sphere(new Vector3(-0.08f, 0.38f, 0.2f), 0.045f, 8, 6)
             .Sphere(new Vector3(0.08f, 0.38f, 0.2f), 0.045f, 8, 6)
             .Build("ghost-eyes"), look.Hollow, Vector3.Zero);
-        SceneKit.Light(runtime, body, "ColdGlow", new Vector3(0f, 0.2f, 0f), new Color(0.55f, 0.7f, 1f), 0.7f, 3.5f);
+        SceneKit.Light(runtime, body, "ColdGlow", new Vector3(0f, 0.2f, 0f), new Color(0.55f, 0.7f, 1f), 0.7f, 3.5f, glowLayers);
         body.AddComponent(new AudioSource
         {
             Clip = runtime.Resources.Load<AudioClip>(GameSounds.GhostWhisper),

@@ -13,9 +13,10 @@ namespace Hushwood.Game.Content.Levels;
 
 /// <summary>
 /// Builds a house from boxes: walls with door openings, floor slabs, stairs and furniture. Fixed
-/// pieces are batched by material into a few drawn objects and get one static box collider each.
+/// pieces are batched by material and by the room each face looks into (see <see cref="RoomLayers"/>)
+/// into a few drawn objects, and get one static box collider each.
 /// </summary>
-internal sealed class LevelKit(GameRuntime runtime, GameObject root)
+internal sealed class LevelKit(GameRuntime runtime, GameObject root, IReadOnlyList<Room> rooms)
 {
     public const float WallThickness = 0.2f;
 
@@ -23,25 +24,26 @@ internal sealed class LevelKit(GameRuntime runtime, GameObject root)
 
     public GameRuntime Runtime => runtime;
 
+    /// <summary>The level's rooms as light layers: what a lamp set up beside the shell is kept to.</summary>
+    public RoomLayers Layers { get; } = new(rooms);
+
     public GameObject Root => root;
 
     /// <summary>A fixed solid box from <paramref name="min"/> to <paramref name="max"/>: drawn and collided.</summary>
     public void Block(Material material, Vector3 min, Vector3 max)
     {
-        var size = max - min;
-        var center = (min + max) * 0.5f;
-        _batch.For(material, center).Box(Vector3.Zero, size);
-        Collider(center, size);
+        Layers.Box(_batch, material, min, max);
+        Collider((min + max) * 0.5f, max - min);
     }
 
     /// <summary>A fixed box that is only drawn (trim, rugs, treads over a ramp).</summary>
-    public void Decor(Material material, Vector3 center, Vector3 size) => _batch.For(material, center).Box(Vector3.Zero, size);
+    public void Decor(Material material, Vector3 center, Vector3 size) => Layers.Box(_batch, material, center - size * 0.5f, center + size * 0.5f);
 
     /// <summary>A fixed upright cylinder standing on <paramref name="foot"/>: drawn round, collided as its bounding box.</summary>
     public void Cylinder(Material material, Vector3 foot, float radius, float height)
     {
         var center = foot + new Vector3(0f, height / 2, 0f);
-        _batch.For(material, center).Cylinder(Vector3.Zero, radius, height, 14);
+        _batch.For(material, Matrix4x4.CreateTranslation(center), Layers.At(center)).Cylinder(Vector3.Zero, radius, height, 14);
         Collider(center, new Vector3(radius * 2, height, radius * 2));
     }
 

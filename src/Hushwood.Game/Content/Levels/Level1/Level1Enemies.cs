@@ -23,7 +23,7 @@ internal static class Level1Enemies
         var monster = MonsterRig.Build(runtime, Level1Layout.MonsterStart.Position, route, rig.Body, rig.Camera.Transform, Level1Scene.BuildIndex);
         monster.Difficulty(runtime, hud.Keys.GameObject, dread);
         var ghost = Level1Layout.Ghost;
-        GhostRig.Build(runtime, ghost.Anchor, ghost.FlyingRadius, ghost.AttackRadius, ghost.Within);
+        GhostRig.Build(runtime, ghost.Anchor, ghost.FlyingRadius, ghost.AttackRadius, ghost.Within, new RoomLayers(Level1Layout.Rooms).At(ghost.Anchor));
         LevelTriggers.Countdown(runtime, hud, rig.Body, Level1Layout.Night, winScreen);
         Scares(runtime, rig, hud);
         LevelTriggers.FadingHints(hud.Canvas);

@@ -26,11 +26,11 @@ internal sealed class Level1Scene : ISceneBuilder
 
         var look = new LodgeLook();
         var house = runtime.World.Create("Lodge");
-        var kit = new LevelKit(runtime, house);
+        var kit = new LevelKit(runtime, house, Level1Layout.Rooms);
         kit.Shell(Level1Layout.Shell, look.Of);
         kit.Sounds(Level1Layout.Sounds);
         kit.Finish();
-        Lamps(runtime, house, look);
+        Lamps(runtime, house, look, kit.Layers);
 
         level.Player(Level1Layout.PlayerStart, 0f);
         // The library is dusty and drained of colour; the scares wait at the corridor's far end and on the landing.
@@ -43,15 +43,17 @@ internal sealed class Level1Scene : ISceneBuilder
         Level1Enemies.Wire(runtime, level.Rig, level.Hud, win);
     }
 
-    /// <summary>A few weak lights, so the rooms are dark but never black; the flashlight does the rest.</summary>
-    private static void Lamps(GameRuntime runtime, GameObject house, LodgeLook look)
+    /// <summary>A few weak lights, so the rooms are dark but never black; the flashlight does the rest. Each lights its own room only.</summary>
+    private static void Lamps(GameRuntime runtime, GameObject house, LodgeLook look, RoomLayers rooms)
     {
         var candle = new MeshBuilder().Cylinder(new Vector3(0f, 0.06f, 0f), 0.05f, 0.12f, 10);
+        var aboveFlame = new Vector3(0f, 0.3f, 0f);
         foreach (var lamp in Level1Layout.Candles)
         {
             var flame = SceneKit.Prop(runtime, house, lamp.Name, candle.Build("candle"), look.Flame, lamp.Position);
-            SceneKit.Light(runtime, flame, "Light", new Vector3(0f, 0.3f, 0f), lamp.Color, lamp.Intensity, lamp.Range);
+            SceneKit.Light(runtime, flame, "Light", aboveFlame, lamp.Color, lamp.Intensity, lamp.Range, rooms.At(lamp.Position + aboveFlame));
         }
-        foreach (var glow in Level1Layout.Glows) SceneKit.Light(runtime, house, glow.Name, glow.Position, glow.Color, glow.Intensity, glow.Range);
+        foreach (var glow in Level1Layout.Glows)
+            SceneKit.Light(runtime, house, glow.Name, glow.Position, glow.Color, glow.Intensity, glow.Range, rooms.At(glow.Position));
     }
 }

@@ -31,11 +31,11 @@ internal sealed class Level2Scene : ISceneBuilder
 
         var look = new MineLook();
         var mine = runtime.World.Create("Mine");
-        var kit = new LevelKit(runtime, mine);
+        var kit = new LevelKit(runtime, mine, Level2Layout.Rooms);
         kit.Shell(Level2Layout.Shell, look.Of);
         kit.Sounds(Level2Layout.Sounds);
         kit.Finish();
-        Lanterns(runtime, mine, look);
+        Lanterns(runtime, mine, look, kit.Layers);
 
         level.Player(Level2Layout.PlayerStart, 0f);
         // The collapsed hall is choked with dust; the scare waits at the end of the drift, with the figure.
@@ -67,14 +67,15 @@ internal sealed class Level2Scene : ISceneBuilder
         LevelTriggers.BakeWalkableLayout(runtime);
     }
 
-    /// <summary>A few lanterns hung on the timber, guttering low; the flashlight does the rest.</summary>
-    private static void Lanterns(GameRuntime runtime, GameObject mine, MineLook look)
+    /// <summary>A few lanterns hung on the timber, guttering low; the flashlight does the rest. Each lights its own working only.</summary>
+    private static void Lanterns(GameRuntime runtime, GameObject mine, MineLook look, RoomLayers rooms)
     {
         var flame = new MeshBuilder().Cylinder(new Vector3(0f, 0.08f, 0f), 0.05f, 0.16f, 8).Build("lantern");
+        var inFlame = new Vector3(0f, 0.1f, 0f);
         foreach (var lamp in Level2Layout.Lanterns)
         {
             var lantern = SceneKit.Prop(runtime, mine, lamp.Name, flame, look.Flame, lamp.Position);
-            SceneKit.Light(runtime, lantern, "Light", new Vector3(0f, 0.1f, 0f), lamp.Color, lamp.Intensity, lamp.Range);
+            SceneKit.Light(runtime, lantern, "Light", inFlame, lamp.Color, lamp.Intensity, lamp.Range, rooms.At(lamp.Position + inFlame));
         }
     }
 }
