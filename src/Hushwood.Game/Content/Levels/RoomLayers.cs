@@ -43,46 +43,80 @@ internal sealed class RoomLayers
 
     /// <summary>
     /// The box from <paramref name="min"/> to <paramref name="max"/> into <paramref name="batch"/>:
-    /// each face cut where a room's bounds cross it, each piece drawn in the layer of the room it looks into.
+    /// each face cut where the bounds of the rooms it looks into cross it, each piece drawn in the
+    /// layer of its room. Neighbouring pieces of one room are joined again into the largest
+    /// rectangles, since every triangle edge across the screen is shading paid twice along it.
     /// </summary>
     public void Box(PropBatch batch, Material material, Vector3 min, Vector3 max)
     {
         foreach (var (normal, upward) in Faces)
         {
             var right = Vector3.Cross(normal, upward);
-            var rightAxis = AxisOf(right);
-            var upAxis = AxisOf(upward);
-            var acrossCuts = Cuts(min[rightAxis], max[rightAxis], rightAxis);
-            var upCuts = Cuts(min[upAxis], max[upAxis], upAxis);
-            var plane = normal[AxisOf(normal)] > 0f ? max : min;
-            for (var i = 0; i + 1 < acrossCuts.Length; i++)
+            var (n, r, u) = (AxisOf(normal), AxisOf(right), AxisOf(upward));
+            var probe = (normal[n] > 0f ? max : min)[n] + normal[n] * Probe;
+            var facing = _rooms.Where(room => room.Min[n] <= probe && probe <= room.Max[n]
+                && room.Min[r] < max[r] && room.Max[r] > min[r] && room.Min[u] < max[u] && room.Max[u] > min[u]).ToList();
+            var across = Cuts(facing, r, min[r], max[r]);
+            var up = Cuts(facing, u, min[u], max[u]);
+            var layers = new uint[across.Length - 1, up.Length - 1];
+            for (var i = 0; i < layers.GetLength(0); i++)
+                for (var j = 0; j < layers.GetLength(1); j++)
+                    layers[i, j] = At(With(With(With(default, n, probe), r, (across[i] + across[i + 1]) * 0.5f), u, (up[j] + up[j + 1]) * 0.5f));
+            foreach (var (i0, i1, j0, j1) in Rectangles(layers))
             {
-                for (var j = 0; j + 1 < upCuts.Length; j++)
-                {
-                    var centre = plane;
-                    centre = With(centre, rightAxis, (acrossCuts[i] + acrossCuts[i + 1]) * 0.5f);
-                    centre = With(centre, upAxis, (upCuts[j] + upCuts[j + 1]) * 0.5f);
-                    var width = acrossCuts[i + 1] - acrossCuts[i];
-                    var height = upCuts[j + 1] - upCuts[j];
-                    // Texture coordinates run from the whole face's corner on the left of its front, as an uncut face's do.
-                    var fromLeft = right[rightAxis] > 0f ? acrossCuts[i] - min[rightAxis] : max[rightAxis] - acrossCuts[i + 1];
-                    var uvOrigin = new Vector2(fromLeft, upCuts[j] - min[upAxis]);
-                    batch.For(material, Matrix4x4.Identity, At(centre + normal * Probe)).Quad(centre, normal, upward, width, height, uvOrigin);
-                }
+                var centre = With(With(normal[n] > 0f ? max : min, r, (across[i0] + across[i1]) * 0.5f), u, (up[j0] + up[j1]) * 0.5f);
+                // Texture coordinates run from the whole face's corner on the left of its front, as an uncut face's do.
+                var fromLeft = right[r] > 0f ? across[i0] - min[r] : max[r] - across[i1];
+                batch.For(material, Matrix4x4.Identity, layers[i0, j0])
+                    .Quad(centre, normal, upward, across[i1] - across[i0], up[j1] - up[j0], new Vector2(fromLeft, up[j0] - min[u]));
             }
         }
     }
 
-    /// <summary>The span's ends and every room bound strictly inside it, in order and without repeats.</summary>
-    private float[] Cuts(float from, float to, int axis)
+    /// <summary>The span's ends and every bound of <paramref name="rooms"/> strictly inside it, in order and without repeats.</summary>
+    private static float[] Cuts(List<Room> rooms, int axis, float from, float to)
     {
         var cuts = new SortedSet<float> { from, to };
-        foreach (var room in _rooms)
+        foreach (var room in rooms)
         {
             if (room.Min[axis] > from && room.Min[axis] < to) cuts.Add(room.Min[axis]);
             if (room.Max[axis] > from && room.Max[axis] < to) cuts.Add(room.Max[axis]);
         }
         return [.. cuts];
+    }
+
+    /// <summary>
+    /// Covers a grid of cells with rectangles of one layer each, the largest first found: each
+    /// grows along its row as far as the layer holds, then up as far as whole rows of it do.
+    /// Yields each as the cells' first and one-past-last indices across and up.
+    /// </summary>
+    private static IEnumerable<(int I0, int I1, int J0, int J1)> Rectangles(uint[,] layers)
+    {
+        var (width, height) = (layers.GetLength(0), layers.GetLength(1));
+        var taken = new bool[width, height];
+        for (var j = 0; j < height; j++)
+        {
+            for (var i = 0; i < width; i++)
+            {
+                if (taken[i, j]) continue;
+                var layer = layers[i, j];
+                var i1 = i + 1;
+                while (i1 < width && !taken[i1, j] && layers[i1, j] == layer) i1++;
+                var j1 = j + 1;
+                while (j1 < height && RowIs(layers, taken, layer, i, i1, j1)) j1++;
+                for (var a = i; a < i1; a++)
+                    for (var b = j; b < j1; b++)
+                        taken[a, b] = true;
+                yield return (i, i1, j, j1);
+            }
+        }
+    }
+
+    private static bool RowIs(uint[,] layers, bool[,] taken, uint layer, int from, int to, int row)
+    {
+        for (var i = from; i < to; i++)
+            if (taken[i, row] || layers[i, row] != layer) return false;
+        return true;
     }
 
     private static int AxisOf(Vector3 direction) => MathF.Abs(direction.X) > 0.5f ? 0 : MathF.Abs(direction.Y) > 0.5f ? 1 : 2;
