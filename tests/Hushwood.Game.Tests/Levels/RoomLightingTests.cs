@@ -24,7 +24,7 @@ public class RoomLightingTests
     public void Each_side_of_a_wall_and_each_storey_of_a_floor_is_lit_by_the_room_it_faces_and_the_cut_pattern_runs_on()
     {
         using var harness = new SceneHarness();
-        var layers = new RoomLayers([West, East, Above]);
+        var layers = new RoomLayers([West, East, Above], [new(-2f, 1f, 2f), new(2f, 1f, 2f), new(0f, 4f, 2f)]);
         var batch = new PropBatch();
         var material = new Material("plaster", Color.White);
         // A wall between West and East, a floor under both, and the slab between them and the room above.
@@ -53,6 +53,22 @@ public class RoomLightingTests
             for (var i = 0; i < mesh.VertexCount; i++)
                 if (mesh.Normals[i] == Vector3.UnitY && mesh.Positions[i].Y == 0f)
                     Assert.True(Vector2.Distance(new Vector2(mesh.Positions[i].X + 4.1f, mesh.Positions[i].Z + 0.1f), mesh.Uvs[i]) < 1e-4f, $"{mesh.Uvs[i]} at {mesh.Positions[i]}");
+    }
+
+    [Fact]
+    public void Rooms_without_a_lamp_of_their_own_share_one_layer_apart_from_every_lit_room()
+    {
+        var porch = new Room("Porch", new(-4f, 0f, 4f), new(0f, 3f, 8f));
+        var shed = new Room("Shed", new(0f, 0f, 4f), new(4f, 3f, 8f));
+        var layers = new RoomLayers([West, East, porch, shed], [new(-2f, 1f, 2f), new(2f, 1f, 2f)]);
+
+        var lit = new[] { layers.At(new(-2f, 1f, 2f)), layers.At(new(2f, 1f, 2f)) };
+        var dark = new[] { layers.At(new(-2f, 1f, 6f)), layers.At(new(2f, 1f, 6f)) };
+
+        Assert.Equal(dark[0], dark[1]);
+        Assert.Equal(3, lit.Append(dark[0]).Distinct().Count());
+        Assert.DoesNotContain(LightLayers.All, lit.Concat(dark));
+        Assert.Equal(LightLayers.All, layers.At(new(0f, 1f, 20f)));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ namespace Hushwood.Game.Content.Levels;
 /// pieces are batched by material and by the room each face looks into (see <see cref="RoomLayers"/>)
 /// into a few drawn objects, and get one static box collider each.
 /// </summary>
-internal sealed class LevelKit(GameRuntime runtime, GameObject root, IReadOnlyList<Room> rooms)
+internal sealed class LevelKit(GameRuntime runtime, GameObject root, IReadOnlyList<Room> rooms, IReadOnlyList<Lamp> lamps)
 {
     public const float WallThickness = 0.2f;
 
@@ -25,7 +25,7 @@ internal sealed class LevelKit(GameRuntime runtime, GameObject root, IReadOnlyLi
     public GameRuntime Runtime => runtime;
 
     /// <summary>The level's rooms as light layers: what a lamp set up beside the shell is kept to.</summary>
-    public RoomLayers Layers { get; } = new(rooms);
+    public RoomLayers Layers { get; } = new(rooms, [.. lamps.Select(static lamp => lamp.Position)]);
 
     public GameObject Root => root;
 

@@ -6,16 +6,20 @@ using Hushwood.Game.Content.Levels.Layout;
 namespace Hushwood.Game.Content.Levels;
 
 /// <summary>
-/// A level's rooms as light layers, room i on layer i: a lamp lights the room it stands in, and a
-/// box's faces are shared out among the rooms they look into. A wall between two rooms is lit on
-/// each side by that side's lamps, and a floor between storeys by the lamps of the storey it faces,
-/// so no lamp shines through a wall or a ceiling, and no draw pays for a lamp it cannot see.
-/// Faces that look into no room (a wall's outer side, a roof) are lit by any lamp in range.
+/// A level's rooms as light layers: a lamp lights the room it stands in, and a box's faces are
+/// shared out among the rooms they look into. A wall between two rooms is lit on each side by that
+/// side's lamps, and a floor between storeys by the lamps of the storey it faces, so no lamp shines
+/// through a wall or a ceiling, and no draw pays for a lamp it cannot see. Room i with a lamp of
+/// its own is on layer i; the rooms with none share the last layer, lit only by what is kept to no
+/// room (a ghost's glow), so one draw a material serves them all. Faces that look into no room (a
+/// wall's outer side, a roof) are lit by any lamp in range.
 /// </summary>
 internal sealed class RoomLayers
 {
     /// <summary>How far in front of a face its room is looked for: well inside the thinnest wall's half.</summary>
     private const float Probe = 0.05f;
+
+    private static readonly uint Unlit = LightLayers.Only(LightLayers.Count - 1);
 
     /// <summary>Each face of a box as a normal and an up, in the order and orientation a mesh builder's box has them.</summary>
     private static readonly (Vector3 Normal, Vector3 Up)[] Faces =
@@ -26,18 +30,21 @@ internal sealed class RoomLayers
     ];
 
     private readonly IReadOnlyList<Room> _rooms;
+    private readonly uint[] _layers;
 
-    public RoomLayers(IReadOnlyList<Room> rooms)
+    /// <summary>The layers of <paramref name="rooms"/>, of which those holding one of <paramref name="lamps"/> get one each.</summary>
+    public RoomLayers(IReadOnlyList<Room> rooms, IReadOnlyList<Vector3> lamps)
     {
-        if (rooms.Count > LightLayers.Count) throw new ArgumentException($"a level has light layers for {LightLayers.Count} rooms, not {rooms.Count}", nameof(rooms));
+        if (rooms.Count >= LightLayers.Count) throw new ArgumentException($"a level has light layers for {LightLayers.Count - 1} rooms, not {rooms.Count}", nameof(rooms));
         _rooms = rooms;
+        _layers = rooms.Select((room, i) => lamps.Any(room.Holds) ? LightLayers.Only(i) : Unlit).ToArray();
     }
 
     /// <summary>The layer of the first room holding <paramref name="point"/>; every layer when it is in none.</summary>
     public uint At(Vector3 point)
     {
         for (var i = 0; i < _rooms.Count; i++)
-            if (_rooms[i].Holds(point)) return LightLayers.Only(i);
+            if (_rooms[i].Holds(point)) return _layers[i];
         return LightLayers.All;
     }
 

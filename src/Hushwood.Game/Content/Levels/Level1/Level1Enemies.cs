@@ -16,14 +16,14 @@ namespace Hushwood.Game.Content.Levels.Level1;
 /// </summary>
 internal static class Level1Enemies
 {
-    public static void Wire(GameRuntime runtime, FirstPersonRig rig, ExplorationHud hud, GameObject winScreen)
+    public static void Wire(GameRuntime runtime, FirstPersonRig rig, ExplorationHud hud, GameObject winScreen, RoomLayers rooms)
     {
         var dread = CameraDread.Build(runtime, rig.Camera);
         var route = LevelTriggers.PatrolRoute(runtime, Level1Layout.Patrol);
         var monster = MonsterRig.Build(runtime, Level1Layout.MonsterStart.Position, route, rig.Body, rig.Camera.Transform, Level1Scene.BuildIndex);
         monster.Difficulty(runtime, hud.Keys.GameObject, dread);
         var ghost = Level1Layout.Ghost;
-        GhostRig.Build(runtime, ghost.Anchor, ghost.FlyingRadius, ghost.AttackRadius, ghost.Within, new RoomLayers(Level1Layout.Rooms).At(ghost.Anchor));
+        GhostRig.Build(runtime, ghost.Anchor, ghost.FlyingRadius, ghost.AttackRadius, ghost.Within, rooms.At(ghost.Anchor));
         LevelTriggers.Countdown(runtime, hud, rig.Body, Level1Layout.Night, winScreen);
         Scares(runtime, rig, hud);
         LevelTriggers.FadingHints(hud.Canvas);

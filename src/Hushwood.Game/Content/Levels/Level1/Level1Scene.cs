@@ -26,7 +26,7 @@ internal sealed class Level1Scene : ISceneBuilder
 
         var look = new LodgeLook();
         var house = runtime.World.Create("Lodge");
-        var kit = new LevelKit(runtime, house, Level1Layout.Rooms);
+        var kit = new LevelKit(runtime, house, Level1Layout.Rooms, [.. Level1Layout.Candles, .. Level1Layout.Glows]);
         kit.Shell(Level1Layout.Shell, look.Of);
         kit.Sounds(Level1Layout.Sounds);
         kit.Finish();
@@ -40,7 +40,7 @@ internal sealed class Level1Scene : ISceneBuilder
         LodgeFittings.Build(runtime, look, level.Hud, level.Flashlight, win);
         LevelOutlines.Build(runtime);
         PauseOverlay.Build(runtime);
-        Level1Enemies.Wire(runtime, level.Rig, level.Hud, win);
+        Level1Enemies.Wire(runtime, level.Rig, level.Hud, win, kit.Layers);
     }
 
     /// <summary>A few weak lights, so the rooms are dark but never black; the flashlight does the rest. Each lights its own room only.</summary>

@@ -31,7 +31,7 @@ internal sealed class Level2Scene : ISceneBuilder
 
         var look = new MineLook();
         var mine = runtime.World.Create("Mine");
-        var kit = new LevelKit(runtime, mine, Level2Layout.Rooms);
+        var kit = new LevelKit(runtime, mine, Level2Layout.Rooms, Level2Layout.Lanterns);
         kit.Shell(Level2Layout.Shell, look.Of);
         kit.Sounds(Level2Layout.Sounds);
         kit.Finish();
