@@ -14,6 +14,13 @@ internal readonly record struct SceneDraw(EngineMesh Mesh, int Slot, EngineMater
     public bool HasSmoothedNormals => Mesh.SmoothedNormals is not null;
 
     /// <summary>
+    /// The smallest bounding sphere whose draw lays its depth in the pre-pass: a key, a coin or a
+    /// trim hides too little behind it to pay for a second draw, and is shaded only where the
+    /// depth the walls laid leaves it in view.
+    /// </summary>
+    public const float SmallestOccluderRadius = 1f;
+
+    /// <summary>
     /// Whether a draw of the opaque queue lays its depth down in the pre-pass: only what shades a
     /// colour gains from a depth laid down first; outlines push their vertices, so their depth is
     /// not the plain one the pre-pass would lay.

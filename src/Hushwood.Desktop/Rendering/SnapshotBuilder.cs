@@ -85,7 +85,7 @@ internal sealed class SnapshotBuilder
             }
             var material = item.Material;
             var variant = Ways.For(LitVariant.For(material, choice!.PointCount, choice.HasSpot, fog), material, renderer.Mesh!);
-            var first = depthFirst && SceneDraw.LaysDepthFirst(material, variant);
+            var first = depthFirst && SceneDraw.LaysDepthFirst(material, variant) && item.Sphere.Radius >= SceneDraw.SmallestOccluderRadius;
             snapshot.Add(new SceneDraw(renderer.Mesh!, item.Slot, material, variant, set, WorldMirror.ModelMatrix(renderer.Transform.WorldMatrix), first));
         }
     }

@@ -28,7 +28,7 @@ public class FrameSnapshotTests
         var glass = new Material("glass", Color.White.WithAlpha(0.4f));
         var fill = new Material("fill", Color.White) { Queue = RenderQueue.Outline, Cull = CullMode.Front, OutlineWidth = 2f };
         Put(runtime, "Pane", 12, cube, glass);
-        Put(runtime, "Crate", 5, cube, solid, maskOnly);
+        Put(runtime, "Crate", 5, MeshPrimitives.Box(new Vector3(2.5f, 1f, 1f)), solid, maskOnly);
         Put(runtime, "Key", 6, cube, fill);
         runtime.Place("Lamp", new Vector3(0, 1, 5)).AddComponent(new PointLight { Range = 4f, Intensity = 1f });
         var snapshot = new FrameSnapshot();
@@ -49,6 +49,23 @@ public class FrameSnapshotTests
         Assert.Equal(0, snapshot.LightSet(snapshot.Draws[3].LightSet).PointCount);
         Assert.Equal(16f / 9f, snapshot.Scene.Aspect, 3);
         Assert.Equal((1280, 720), (snapshot.ScreenWidth, snapshot.ScreenHeight));
+    }
+
+    [Theory]
+    [InlineData(0.2f, false)]   // a key or a coin: too little behind it to pay for a second draw
+    [InlineData(1.1f, false)]   // its bounding sphere just short of a metre
+    [InlineData(3f, true)]      // a wall or a chunk of road
+    public void OnlyWhatCanHideMuchLaysItsDepthFirst(float size, bool first)
+    {
+        using var runtime = TestWorld.Create();
+        runtime.Place("Camera", Vector3.Zero).AddComponent(new Camera());
+        runtime.RenderSettings.DepthPrePass = true;
+        Put(runtime, "Thing", 6, MeshPrimitives.Box(new Vector3(size)), new Material("solid", Color.White));
+        var snapshot = new FrameSnapshot();
+
+        new SnapshotBuilder().Build(runtime, FramePlan.For(FramePlan.High, null), 640, 360, 1280, 720, snapshot);
+
+        Assert.Equal(first, Assert.Single(snapshot.Draws).DepthFirst);
     }
 
     [Fact]
