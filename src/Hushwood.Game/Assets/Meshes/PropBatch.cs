@@ -27,7 +27,7 @@ internal sealed class PropBatch
         return builder;
     }
 
-    public MeshBuilder For(Material material, Vector3 position) => For(material, Matrix4x4.CreateTranslation(position));
+    public MeshBuilder For(Material material, Vector3 position, uint lightLayers = LightLayers.All) => For(material, Matrix4x4.CreateTranslation(position), lightLayers);
 
     /// <summary>A mesh with submeshes (a pine: bark, then needles) placed once, each submesh in its own material.</summary>
     public void Add(Mesh mesh, Matrix4x4 placement, params Material[] materials)

@@ -43,7 +43,7 @@ internal sealed class LevelKit(GameRuntime runtime, GameObject root, IReadOnlyLi
     public void Cylinder(Material material, Vector3 foot, float radius, float height)
     {
         var center = foot + new Vector3(0f, height / 2, 0f);
-        _batch.For(material, Matrix4x4.CreateTranslation(center), Layers.At(center)).Cylinder(Vector3.Zero, radius, height, 14);
+        _batch.For(material, center, Layers.At(center)).Cylinder(Vector3.Zero, radius, height, 14);
         Collider(center, new Vector3(radius * 2, height, radius * 2));
     }
 

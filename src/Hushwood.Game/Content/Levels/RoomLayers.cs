@@ -60,21 +60,22 @@ internal sealed class RoomLayers
         {
             var right = Vector3.Cross(normal, upward);
             var (n, r, u) = (AxisOf(normal), AxisOf(right), AxisOf(upward));
-            var probe = (normal[n] > 0f ? max : min)[n] + normal[n] * Probe;
-            var facing = _rooms.Where(room => room.Min[n] <= probe && probe <= room.Max[n]
+            var plane = normal[n] > 0f ? max : min;
+            var probe = plane + normal * Probe;
+            var facing = _rooms.Where(room => room.Min[n] <= probe[n] && probe[n] <= room.Max[n]
                 && room.Min[r] < max[r] && room.Max[r] > min[r] && room.Min[u] < max[u] && room.Max[u] > min[u]).ToList();
             var across = Cuts(facing, r, min[r], max[r]);
             var up = Cuts(facing, u, min[u], max[u]);
             var layers = new uint[across.Length - 1, up.Length - 1];
             for (var i = 0; i < layers.GetLength(0); i++)
                 for (var j = 0; j < layers.GetLength(1); j++)
-                    layers[i, j] = At(With(With(With(default, n, probe), r, (across[i] + across[i + 1]) * 0.5f), u, (up[j] + up[j + 1]) * 0.5f));
+                    layers[i, j] = At(OnFace(probe, r, (across[i] + across[i + 1]) * 0.5f, u, (up[j] + up[j + 1]) * 0.5f));
             foreach (var (i0, i1, j0, j1) in Rectangles(layers))
             {
-                var centre = With(With(normal[n] > 0f ? max : min, r, (across[i0] + across[i1]) * 0.5f), u, (up[j0] + up[j1]) * 0.5f);
+                var centre = OnFace(plane, r, (across[i0] + across[i1]) * 0.5f, u, (up[j0] + up[j1]) * 0.5f);
                 // Texture coordinates run from the whole face's corner on the left of its front, as an uncut face's do.
                 var fromLeft = right[r] > 0f ? across[i0] - min[r] : max[r] - across[i1];
-                batch.For(material, Matrix4x4.Identity, layers[i0, j0])
+                batch.For(material, Vector3.Zero, layers[i0, j0])
                     .Quad(centre, normal, upward, across[i1] - across[i0], up[j1] - up[j0], new Vector2(fromLeft, up[j0] - min[u]));
             }
         }
@@ -127,6 +128,9 @@ internal sealed class RoomLayers
     }
 
     private static int AxisOf(Vector3 direction) => MathF.Abs(direction.X) > 0.5f ? 0 : MathF.Abs(direction.Y) > 0.5f ? 1 : 2;
+
+    /// <summary><paramref name="at"/> moved along the face's two axes to <paramref name="across"/> and <paramref name="up"/>.</summary>
+    private static Vector3 OnFace(Vector3 at, int acrossAxis, float across, int upAxis, float up) => With(With(at, acrossAxis, across), upAxis, up);
 
     private static Vector3 With(Vector3 v, int axis, float value) => axis switch
     {
